@@ -1,0 +1,9 @@
+namespace Vesk.Content.Scenes;
+
+public static class GameScene
+{
+    public static SceneDefinition Definition { get; } = new("Game", Build);
+
+    private static SceneObject Build() => new SceneObject("Game").With(
+        new SceneObject("Camera").At(0, 1.6f, 0).With(new Camera()));
+}

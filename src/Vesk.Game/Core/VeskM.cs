@@ -1,0 +1,31 @@
+namespace Vesk.Game.Core;
+
+/// <summary>The hub: the one object that lives for the whole run, and the only way to the long-lived managers.</summary>
+public sealed class VeskM : Component
+{
+    private static readonly AppSlot<VeskM> hub = new();
+
+    /// <summary>In the editor, skips the menus and the lobby.</summary>
+    public bool fastLogIn = true;
+
+    /// <summary>In the editor, accepts any user code without asking the backend.</summary>
+    public bool baypassLoginInEditor;
+
+    /// <summary>The mode in which the fast login plays.</summary>
+    public VeskPlayerManager.PlayerVRMode fastMode;
+
+    public required VeskXRManager VeskXR;
+
+    public required VeskSceneManager VeskScene;
+
+    public required VeskPlayerManager VeskPlayer;
+
+    public static VeskM S => hub.Value;
+
+    protected override void OnCreate()
+    {
+        hub.Value = this;
+        App.Scenes.KeepAcrossLoads(Object);
+        fastLogIn &= App.Options.IsEditor;
+    }
+}
