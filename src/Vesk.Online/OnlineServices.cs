@@ -1,0 +1,35 @@
+using Vesk.Online.Lobbies;
+using Vesk.Online.SignIn;
+
+namespace Vesk.Online;
+
+/// <summary>One application's way to the online services. Use it from one thread; callbacks come back on that thread's context.</summary>
+public sealed class OnlineServices : IDisposable
+{
+    public OnlineServices(HttpMessageHandler handler, Uri address, TimeProvider time)
+    {
+        var connection = new ServiceConnection(handler, address, time);
+        Web = new WebChannel(handler, time);
+        SignIn = new SignInClient(connection);
+        Lobbies = new LobbyClient(connection, SignIn);
+    }
+
+    /// <summary>For requests to other web addresses, such as the training backend's.</summary>
+    public WebChannel Web { get; }
+
+    public SignInClient SignIn { get; }
+
+    public LobbyClient Lobbies { get; }
+
+    /// <summary>Chooses the environment for the next sign-in. Players see only the lobbies of their own environment.</summary>
+    public Task InitializeAsync(string environment = SignInRequest.DefaultEnvironment)
+    {
+        SignIn.Environment = environment;
+        return Task.CompletedTask;
+    }
+
+    public void Dispose()
+    {
+        Lobbies.StopWatching();
+    }
+}

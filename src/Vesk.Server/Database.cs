@@ -1,0 +1,76 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace Vesk.Server;
+
+/// <summary>The SQLite file that holds accounts and grades. A write is on disk when its call returns.</summary>
+public sealed class Database : IDisposable
+{
+    const string Schema = """
+        PRAGMA synchronous = FULL;
+        PRAGMA foreign_keys = ON;
+        CREATE TABLE IF NOT EXISTS keys (purpose TEXT PRIMARY KEY, value BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS players (
+            name TEXT PRIMARY KEY COLLATE NOCASE, id TEXT NOT NULL, salt BLOB NOT NULL, password_hash BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS users (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+            code_hash BLOB UNIQUE, exercises TEXT, is_demo INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS grades (
+            id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users, received TEXT NOT NULL, record TEXT NOT NULL);
+        """;
+
+    readonly SqliteConnection connection;
+    readonly Lock gate = new();
+
+    public Database(ServerSettings settings)
+    {
+        var source = settings.DataFolder is { } folder ? CreatePrivateFile(folder) : ":memory:";
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        connection.Open();
+        Execute(Schema);
+    }
+
+    /// <summary>Runs a statement whose parameters are $1, $2 and so on, and returns the number of rows changed.</summary>
+    public int Execute(string sql, params object?[] values) => Run(sql, values, command => command.ExecuteNonQuery());
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] values) => Run(sql, values, command =>
+    {
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    });
+
+    /// <summary>A random key that is made once for each database.</summary>
+    public byte[] KeyFor(string purpose)
+    {
+        Execute("INSERT OR IGNORE INTO keys VALUES ($1, $2)", purpose, RandomNumberGenerator.GetBytes(32));
+        return Query("SELECT value FROM keys WHERE purpose = $1", row => (byte[])row[0], purpose)[0];
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    T Run<T>(string sql, object?[] values, Func<SqliteCommand, T> run)
+    {
+        lock (gate)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            for (var i = 0; i < values.Length; i++)
+                command.Parameters.AddWithValue($"${i + 1}", values[i] ?? DBNull.Value);
+            return run(command);
+        }
+    }
+
+    static string CreatePrivateFile(string folder)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "vesk.db");
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.ReadWrite };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(path))
+            File.Open(path, options).Dispose();
+        return path;
+    }
+}

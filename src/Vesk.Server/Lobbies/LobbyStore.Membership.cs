@@ -1,0 +1,88 @@
+using Vesk.Online.Lobbies;
+using Vesk.Server.Security;
+
+namespace Vesk.Server.Lobbies;
+
+// How seats are kept, lost and reported on.
+public sealed partial class LobbyStore
+{
+    /// <summary>A member that has not been heard from for this long loses its seat, so that it can come back.</summary>
+    public static readonly TimeSpan SeatTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>A lobby whose host has sent no heartbeat for this long is closed. One heartbeat may get lost.</summary>
+    public static readonly TimeSpan LobbyTimeout = TimeSpan.FromSeconds(60);
+
+    static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
+
+    public bool IsMember(string lobbyId, string playerId) => Locked(() => lobbies.GetValueOrDefault(lobbyId)?.SeatOf(playerId) is not null);
+
+    public string? IdOfCode(string lobbyCode) => Locked(() => WithCode(lobbyCode)?.Id);
+
+    /// <summary>The id of the newest lobby that the player hosts.</summary>
+    public string? HostedBy(string playerId) => Locked(() => lobbies.Values.LastOrDefault(lobby => lobby.HostId == playerId)?.Id);
+
+    /// <summary>Keeps the caller's seat and, from the host, the lobby.</summary>
+    public void Heartbeat(Caller caller, string id) => Locked(() =>
+    {
+        var lobby = Visit(caller, id);
+        if (SeatIn(lobby, caller.PlayerId).PlayerId == lobby.HostId)
+            lobby.LastHeartbeat = time.GetUtcNow();
+    });
+
+    /// <summary>False as soon as the caller has no seat in the lobby; true if it still has one after a while.</summary>
+    public Task<bool> WatchAsync(Caller caller, string id) => Locked(() =>
+        lobbies.GetValueOrDefault(id)?.SeatOf(caller.PlayerId)?.Watch(time.GetUtcNow() + SeatStatus.Wait) ?? Task.FromResult(false));
+
+    /// <summary>Closes every lobby, which tells the members and lets the server stop without waiting for their watches.</summary>
+    internal void CloseAll() => Locked(() => lobbies.Values.ToList().ForEach(Close));
+
+    void Sweep() => Locked(() =>
+    {
+        var now = time.GetUtcNow();
+        foreach (var lobby in lobbies.Values.ToArray())
+        {
+            if (now - lobby.LastHeartbeat > LobbyTimeout)
+                Close(lobby);
+
+            foreach (var seat in lobby.Seats.ToArray())
+            {
+                if (now - seat.LastSeen > SeatTimeout)
+                    Unseat(lobby, seat);
+                else if (now >= seat.WatchedUntil)
+                    seat.Answer(isSeated: true);
+            }
+        }
+    });
+
+    void Close(OpenLobby lobby)
+    {
+        foreach (var seat in lobby.Seats.ToArray())
+            Unseat(lobby, seat);
+    }
+
+    void Unseat(OpenLobby lobby, Seat seat)
+    {
+        // A promoted host starts with a full period to send its first heartbeat.
+        if (seat.PlayerId == lobby.HostId)
+            lobby.LastHeartbeat = time.GetUtcNow();
+
+        lobby.Seats.Remove(seat);
+        lobby.Version++;
+        if (lobby.Seats.Count == 0)
+            lobbies.Remove(lobby.Id);
+
+        seat.Answer(isSeated: false);
+    }
+
+    T Locked<T>(Func<T> work)
+    {
+        lock (gate)
+            return work();
+    }
+
+    void Locked(Action work)
+    {
+        lock (gate)
+            work();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Net;
+using Vesk.Online;
+
+namespace Vesk.Server;
+
+/// <summary>A service refuses a request by throwing one of these; the caller gets the status and the line of text.</summary>
+public static class Refusals
+{
+    public const int MaxBodyBytes = 64 << 10;
+
+    public static ServiceException Unauthorized(string why) => new(HttpStatusCode.Unauthorized, why);
+
+    public static ServiceException Forbidden(string why) => new(HttpStatusCode.Forbidden, why);
+
+    public static ServiceException NotFound(string why) => new(HttpStatusCode.NotFound, why);
+
+    public static ServiceException Conflict(string why) => new(HttpStatusCode.Conflict, why);
+
+    public static ServiceException TooMany(string why) => new(HttpStatusCode.TooManyRequests, why);
+
+    /// <summary>Refuses the request as malformed unless the condition holds.</summary>
+    public static void Require([DoesNotReturnIf(false)] bool condition, string rule)
+    {
+        if (!condition)
+            throw new ServiceException(HttpStatusCode.BadRequest, rule);
+    }
+
+    /// <summary>Whether a text fits on one line of a screen, a log or a table.</summary>
+    public static bool IsLine([NotNullWhen(true)] string? text, int maxLength) =>
+        !string.IsNullOrWhiteSpace(text) && text.Length <= maxLength && !text.Any(char.IsControl);
+
+    internal static async Task AnswerAsync(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            if (context.Request.ContentLength > MaxBodyBytes)
+                throw new ServiceException(HttpStatusCode.RequestEntityTooLarge, "The request is too large.");
+            if (context.Request.GetTypedHeaders().ContentType is { Charset.HasValue: true } type)
+                Require(type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase), "Requests are written in UTF-8.");
+            await next(context);
+        }
+        catch (ServiceException refusal) when (refusal.Status is { } status)
+        {
+            context.Response.StatusCode = (int)status;
+            context.Response.ContentType = "text/plain; charset=utf-8";
+            await context.Response.WriteAsync(refusal.Message);
+        }
+    }
+}

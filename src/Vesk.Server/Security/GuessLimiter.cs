@@ -1,0 +1,95 @@
+using System.Net;
+using Vesk.Online;
+
+namespace Vesk.Server.Security;
+
+/// <summary>
+/// Slows down the guessing of codes. Only wrong guesses count. Each guesser has a small allowance and each address a
+/// large one, so a student who keeps trying is stopped long before the classmates behind the same address are.
+/// </summary>
+public sealed class GuessLimiter(TimeProvider time)
+{
+    sealed record Allowance(int Burst, TimeSpan Refill);
+
+    static readonly Allowance PerGuesser = new(10, TimeSpan.FromSeconds(6));
+    static readonly Allowance PerAddress = new(300, TimeSpan.FromSeconds(0.5));
+
+    // When each allowance will be whole again.
+    readonly Dictionary<string, DateTimeOffset> wholeAt = [];
+    readonly Lock gate = new();
+    DateTimeOffset nextCleaning;
+
+    /// <summary>Runs an attempt unless the caller has guessed too often. A refusal with 401, 403 or 404 is a wrong guess.</summary>
+    /// <param name="kind">What is guessed; each kind has its own allowances.</param>
+    public T Attempt<T>(string kind, Caller caller, Func<T> attempt) => Attempt(kind, caller.Address, caller.PlayerId, attempt);
+
+    /// <summary>The same for someone not signed in, who is known only by the connection.</summary>
+    public T Attempt<T>(string kind, HttpContext context, Func<T> attempt) =>
+        Attempt(kind, Caller.AddressOf(context), context.Connection.Id, attempt);
+
+    /// <summary>Charges a request that is costly whatever its outcome.</summary>
+    public void Charge(string kind, HttpContext context) =>
+        Take($"{kind} by {context.Connection.Id}", $"{kind} from {Caller.AddressOf(context)}");
+
+    T Attempt<T>(string kind, string address, string guesser, Func<T> attempt)
+    {
+        // Paid in advance and refunded, so that guesses sent side by side cannot overdraw.
+        var (own, shared) = ($"{kind} by {guesser}", $"{kind} from {address}");
+        Take(own, shared);
+        var wasWrong = false;
+        try
+        {
+            return attempt();
+        }
+        catch (ServiceException refusal)
+        {
+            wasWrong = refusal.Status is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden or HttpStatusCode.NotFound;
+            throw;
+        }
+        finally
+        {
+            if (!wasWrong)
+                Refund(own, shared);
+        }
+    }
+
+    void Take(string own, string shared)
+    {
+        lock (gate)
+        {
+            var now = time.GetUtcNow();
+            ForgetWhole(now);
+            (wholeAt[own], wholeAt[shared]) = (Debit(own, PerGuesser, now), Debit(shared, PerAddress, now));
+        }
+    }
+
+    DateTimeOffset Debit(string key, Allowance allowance, DateTimeOffset now)
+    {
+        var whole = (wholeAt.TryGetValue(key, out var at) && at > now ? at : now) + allowance.Refill;
+        return whole - now <= allowance.Burst * allowance.Refill ? whole : throw Refusals.TooMany("Too many attempts. Wait a moment.");
+    }
+
+    void Refund(string own, string shared)
+    {
+        lock (gate)
+        {
+            if (wholeAt.ContainsKey(own))
+                wholeAt[own] -= PerGuesser.Refill;
+            if (wholeAt.ContainsKey(shared))
+                wholeAt[shared] -= PerAddress.Refill;
+        }
+    }
+
+    void ForgetWhole(DateTimeOffset now)
+    {
+        if (now < nextCleaning)
+            return;
+
+        nextCleaning = now + TimeSpan.FromMinutes(1);
+        foreach (var (key, at) in wholeAt)
+        {
+            if (at <= now)
+                wholeAt.Remove(key);
+        }
+    }
+}

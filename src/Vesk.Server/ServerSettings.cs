@@ -1,0 +1,20 @@
+namespace Vesk.Server;
+
+/// <summary>The "Server" section of the settings file.</summary>
+public sealed record ServerSettings
+{
+    public const string DefaultUrl = "http://127.0.0.1:7080";
+
+    /// <summary>Where to listen: an IP address and a port. Anything but loopback must be HTTPS.</summary>
+    public Uri Url { get; init; } = new(DefaultUrl);
+
+    /// <summary>The certificate for HTTPS: a PEM chain with <see cref="CertificateKey"/>, or else a PKCS #12 file.</summary>
+    public string? Certificate { get; init; }
+
+    public string? CertificateKey { get; init; }
+
+    public string? CertificatePassword { get; init; }
+
+    /// <summary>The folder of the database. Without one, accounts and grades last only as long as the server.</summary>
+    public string? DataFolder { get; init; }
+}
