@@ -11,7 +11,7 @@ public sealed class OnlineServices : IDisposable
         var connection = new ServiceConnection(handler, address, time);
         Web = new WebChannel(handler, time);
         SignIn = new SignInClient(connection);
-        Lobbies = new LobbyClient(connection, SignIn);
+        Lobbies = new LobbyClient(connection);
     }
 
     /// <summary>For requests to other web addresses, such as the training backend's.</summary>
@@ -30,6 +30,5 @@ public sealed class OnlineServices : IDisposable
 
     public void Dispose()
     {
-        Lobbies.StopWatching();
     }
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Vesk.Server.Hosting;
 
 namespace Vesk.Server;
 
@@ -13,8 +14,8 @@ public sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS players (
             name TEXT PRIMARY KEY COLLATE NOCASE, id TEXT NOT NULL, salt BLOB NOT NULL, password_hash BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS users (
-            id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE COLLATE NOCASE,
-            code_hash BLOB UNIQUE, exercises TEXT, is_demo INTEGER NOT NULL);
+            id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL COLLATE NOCASE,
+            code_hash BLOB UNIQUE, exercises TEXT, is_demo INTEGER NOT NULL, UNIQUE (name, is_demo));
         CREATE TABLE IF NOT EXISTS grades (
             id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users, received TEXT NOT NULL, record TEXT NOT NULL);
         """;
@@ -24,10 +25,18 @@ public sealed class Database : IDisposable
 
     public Database(ServerSettings settings)
     {
-        var source = settings.DataFolder is { } folder ? CreatePrivateFile(folder) : ":memory:";
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
-        connection.Open();
-        Execute(Schema);
+        try
+        {
+            var source = settings.DataFolder is { } folder ? CreatePrivateFile(folder) : ":memory:";
+            connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+            connection.Open();
+            Execute(Schema);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection?.Dispose();
+            throw new SetupException($"Cannot open the database in {settings.DataFolder}: {error.Message}", error);
+        }
     }
 
     /// <summary>Runs a statement whose parameters are $1, $2 and so on, and returns the number of rows changed.</summary>

@@ -17,4 +17,7 @@ public sealed record ServerSettings
 
     /// <summary>The folder of the database. Without one, accounts and grades last only as long as the server.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Names by user code, with every exercise assigned. Only the server inside a game window has any.</summary>
+    public IReadOnlyDictionary<string, string> DemoAccounts { get; init; } = new Dictionary<string, string>();
 }

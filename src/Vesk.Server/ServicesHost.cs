@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http.Json;
 using Microsoft.Extensions.Hosting;
+using Vesk.Server.Backend;
 using Vesk.Server.Hosting;
 using Vesk.Server.Lobbies;
 using Vesk.Server.Security;
@@ -28,6 +29,8 @@ public static class ServicesHost
             .AddSingleton<Tokens>()
             .AddSingleton<GuessLimiter>()
             .AddSingleton<PlayerAccounts>()
+            .AddSingleton<Students>()
+            .AddSingleton<GradeBook>()
             .AddSingleton<LobbyStore>();
         configure(builder);
 
@@ -35,6 +38,7 @@ public static class ServicesHost
         app.Use(Refusals.AnswerAsync);
         app.MapSignIn();
         app.MapLobbies();
+        app.MapBackend();
         return app;
     }
 }

@@ -1,4 +1,4 @@
-using Vesk.Online.SignIn;
+using System.Net;
 
 namespace Vesk.Online.Lobbies;
 
@@ -6,9 +6,9 @@ namespace Vesk.Online.Lobbies;
 /// The lobby service. A member keeps its seat by fetching the lobby or sending heartbeats,
 /// and a lobby lives while its host sends heartbeats.
 /// </summary>
-public sealed class LobbyClient(ServiceConnection connection, SignInClient signIn)
+public sealed class LobbyClient(ServiceConnection connection)
 {
-    readonly Dictionary<string, LobbyWatch> watches = [];
+    static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
 
     public Task<Lobby> CreateAsync(NewLobby lobby) => connection.CallAsync<Lobby>(HttpMethod.Post, "lobbies", lobby);
 
@@ -37,38 +37,36 @@ public sealed class LobbyClient(ServiceConnection connection, SignInClient signI
     public Task HeartbeatAsync(string lobbyId) => connection.CallAsync(HttpMethod.Post, $"{PathOf(lobbyId)}/heartbeat");
 
     /// <summary>Leaves the lobby or, as its host, kicks another member.</summary>
-    public Task RemovePlayerAsync(string lobbyId, string playerId)
+    public Task RemovePlayerAsync(string lobbyId, string playerId) =>
+        connection.CallAsync(HttpMethod.Delete, PathOf(lobbyId, playerId));
+
+    public Task DeleteAsync(string lobbyId) => connection.CallAsync(HttpMethod.Delete, PathOf(lobbyId));
+
+    /// <summary>
+    /// Completes the moment this player is out of the lobby, for whatever reason. It keeps one request waiting at the
+    /// service, and asks about a state instead of for events, so nothing is missed while the network is down.
+    /// </summary>
+    public async Task WaitUntilRemovedAsync(string lobbyId, CancellationToken cancel)
     {
-        Task call = connection.CallAsync(HttpMethod.Delete, PathOf(lobbyId, playerId));
-        if (playerId == signIn.PlayerId)
-            watches.GetValueOrDefault(lobbyId)?.ExpectLeaving(call);
-        return call;
+        for (var isSeated = true; isSeated; cancel.ThrowIfCancellationRequested())
+        {
+            try
+            {
+                isSeated = await WatchAsync(lobbyId, cancel);
+            }
+            catch (ServiceException error) when (error.Status == HttpStatusCode.Unauthorized)
+            {
+                return;
+            }
+            catch (ServiceException)
+            {
+                await Task.Delay(RetryDelay, connection.Time, cancel);
+            }
+        }
     }
 
-    public Task DeleteAsync(string lobbyId)
-    {
-        Task call = connection.CallAsync(HttpMethod.Delete, PathOf(lobbyId));
-        watches.GetValueOrDefault(lobbyId)?.ExpectDeletion(call);
-        return call;
-    }
-
-    /// <summary>Reports the end of this player's membership, once, even if it happened while the network was down.</summary>
-    /// <param name="onKicked">The player was kicked or timed out, or the lobby went by someone else's doing.</param>
-    /// <param name="onDeleted">The lobby went at this player's own request. Leaving calls neither.</param>
-    public async Task WatchAsync(string lobbyId, Action onKicked, Action onDeleted)
-    {
-        watches.GetValueOrDefault(lobbyId)?.Stop();
-        var watch = watches[lobbyId] = new LobbyWatch(connection, $"{PathOf(lobbyId)}/watch");
-        await watch.RunAsync(onKicked, onDeleted);
-        if (watches.GetValueOrDefault(lobbyId) == watch)
-            watches.Remove(lobbyId);
-    }
-
-    internal void StopWatching()
-    {
-        foreach (var watch in watches.Values.ToArray())
-            watch.Stop();
-    }
+    async Task<bool> WatchAsync(string lobbyId, CancellationToken cancel) =>
+        (await connection.CallAsync<SeatStatus>(HttpMethod.Get, $"{PathOf(lobbyId)}/watch", cancel: cancel)).IsSeated;
 
     static string PathOf(string lobbyId) => $"lobbies/{Segment(lobbyId)}";
 

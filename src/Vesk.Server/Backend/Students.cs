@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Vesk.Server.Security;
+
+namespace Vesk.Server.Backend;
+
+/// <summary>The backend's accounts. A user code is shown once, when it is made, and only its hash is kept.</summary>
+public sealed class Students
+{
+    // Some 62 bits, which is what lets a login find its account by a fast hash.
+    const int CodeLength = 14;
+    const int MaxNameLength = 40;
+
+    readonly Database database;
+    readonly byte[] salt;
+
+    // In memory only, so that they open nothing when the same database is later served to a school.
+    readonly Dictionary<string, Student> demos = new(StringComparer.OrdinalIgnoreCase);
+
+    public Students(Database database, ServerSettings settings)
+    {
+        this.database = database;
+        salt = database.KeyFor("user codes");
+        foreach (var (code, name) in settings.DemoAccounts.OrderBy(account => account.Key, StringComparer.Ordinal))
+        {
+            database.Execute("INSERT OR IGNORE INTO users (name, is_demo) VALUES ($1, 1)", name);
+            demos[code] = Find("is_demo AND name = $1", name)!;
+        }
+    }
+
+    /// <summary>Creates an account and returns its user code.</summary>
+    public string Add(string name, int[]? exercises = null)
+    {
+        // A lobby's start roster joins names with slashes.
+        Refusals.Require(
+            Refusals.IsLine(name, MaxNameLength) && !name.Contains('/'), $"A name has 1 to {MaxNameLength} characters and no slash.");
+
+        var code = Secrets.NewCode(CodeLength);
+        var added = database.Execute(
+            "INSERT OR IGNORE INTO users (name, code_hash, exercises, is_demo) VALUES ($1, $2, $3, 0)",
+            name.Trim(), Hash(code), exercises is null ? null : JsonSerializer.Serialize(exercises));
+        return added == 1 ? code : throw Refusals.Conflict($"There is already a user named {name.Trim()}.");
+    }
+
+    /// <summary>Case and surrounding spaces do not matter.</summary>
+    public Student? WithCode(string code) => demos.GetValueOrDefault(code.Trim()) ?? Find("code_hash = $1", Hash(code));
+
+    public Student? WithId(long id) => demos.Values.FirstOrDefault(demo => demo.Id == id) ?? Find("NOT is_demo AND id = $1", id);
+
+    Student? Find(string condition, object value) => database.Query(
+        $"SELECT id, name, exercises FROM users WHERE {condition}",
+        row => new Student(row.GetInt64(0), row.GetString(1), row[2] is string ids ? JsonSerializer.Deserialize<int[]>(ids) : null),
+        value).SingleOrDefault();
+
+    byte[] Hash(string code) => HMACSHA256.HashData(salt, Encoding.UTF8.GetBytes(code.Trim().ToUpperInvariant()));
+}
