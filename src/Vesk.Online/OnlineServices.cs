@@ -1,5 +1,7 @@
 using Vesk.Online.Lobbies;
+using Vesk.Online.Relay;
 using Vesk.Online.SignIn;
+using Vesk.Online.Voice;
 
 namespace Vesk.Online;
 
@@ -12,6 +14,8 @@ public sealed class OnlineServices : IDisposable
         Web = new WebChannel(handler, time);
         SignIn = new SignInClient(connection);
         Lobbies = new LobbyClient(connection);
+        Relay = new RelayClient(connection);
+        Voice = new VoiceClient(connection);
     }
 
     /// <summary>For requests to other web addresses, such as the training backend's.</summary>
@@ -21,6 +25,10 @@ public sealed class OnlineServices : IDisposable
 
     public LobbyClient Lobbies { get; }
 
+    public RelayClient Relay { get; }
+
+    public VoiceClient Voice { get; }
+
     /// <summary>Chooses the environment for the next sign-in. Players see only the lobbies of their own environment.</summary>
     public Task InitializeAsync(string environment = SignInRequest.DefaultEnvironment)
     {
@@ -28,7 +36,5 @@ public sealed class OnlineServices : IDisposable
         return Task.CompletedTask;
     }
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => Voice.LogOut();
 }

@@ -15,6 +15,15 @@ public sealed record ServerSettings
 
     public string? CertificatePassword { get; init; }
 
+    /// <summary>The UDP port of the relay and of voice; by default the number in <see cref="Url"/>. 0 takes a free one.</summary>
+    public ushort? RelayPort { get; init; }
+
+    /// <summary>The name or address that players send datagrams to, if not the one that they reach the services by.</summary>
+    public string? RelayPublicAddress { get; init; }
+
+    /// <summary>The port that players send datagrams to, if a router maps it to another.</summary>
+    public ushort? RelayPublicPort { get; init; }
+
     /// <summary>The folder of the database. Without one, accounts and grades last only as long as the server.</summary>
     public string? DataFolder { get; init; }
 

@@ -3,8 +3,10 @@ using Microsoft.Extensions.Hosting;
 using Vesk.Server.Backend;
 using Vesk.Server.Hosting;
 using Vesk.Server.Lobbies;
+using Vesk.Server.Relay;
 using Vesk.Server.Security;
 using Vesk.Server.SignIn;
+using Vesk.Server.Voice;
 
 namespace Vesk.Server;
 
@@ -31,13 +33,17 @@ public static class ServicesHost
             .AddSingleton<PlayerAccounts>()
             .AddSingleton<Students>()
             .AddSingleton<GradeBook>()
-            .AddSingleton<LobbyStore>();
+            .AddSingleton<LobbyStore>()
+            .AddSingleton<RelayRooms>()
+            .AddSingleton<RelayForwarder>();
         configure(builder);
 
         var app = builder.Build();
         app.Use(Refusals.AnswerAsync);
         app.MapSignIn();
         app.MapLobbies();
+        app.MapRelay();
+        app.MapVoice();
         app.MapBackend();
         return app;
     }

@@ -5,6 +5,7 @@ using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.Logging;
+using Vesk.Server.Relay;
 
 namespace Vesk.Server.Hosting;
 
@@ -33,6 +34,7 @@ public sealed class WebServer : IAsyncDisposable
         {
             // Requests are never logged, and a failed start is reported below, without a stack trace.
             builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None).AddSimpleConsole();
+            builder.Services.AddHostedService(services => services.GetRequiredService<RelayForwarder>());
             builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;

@@ -1,0 +1,97 @@
+using System.Net;
+using System.Net.Sockets;
+using Vesk.Online.Relay.Dtls;
+
+namespace Vesk.Online.Relay;
+
+/// <summary>
+/// A participant's encrypted link to its seat at the relay. It connects in the background, keeps the seat alive, and connects
+/// anew whenever the relay falls silent, as it does when this machine's address has changed. It never gives up by itself.
+/// </summary>
+public sealed class RelayLink : IDisposable
+{
+    const int PingMilliseconds = 1000;
+    const int FirstPingsMilliseconds = 100;
+    const int LongestSilenceMilliseconds = 3500;
+
+    readonly RelayServerData seat;
+    readonly Action<RelayPacket> onPacket;
+    readonly ManualResetEventSlim disposed = new();
+    volatile DtlsSession? session;
+    volatile bool isConnected;
+    long lastHeard;
+
+    /// <param name="onPacket">Runs on the link's own thread.</param>
+    public RelayLink(RelayServerData seat, Action<RelayPacket> onPacket)
+    {
+        this.seat = seat;
+        this.onPacket = onPacket;
+        new Thread(StayConnected) { Name = "Relay link", IsBackground = true }.Start();
+    }
+
+    public bool IsConnected => isConnected;
+
+    /// <summary>Sends from any thread, unreliably. In a voice channel everyone else gets it, whichever seat is named.</summary>
+    public void Send(int toSeat, ReadOnlySpan<byte> payload)
+    {
+        if (payload.Length <= RelayPacket.MaxPayload)
+            session?.Send(new RelayPacket(RelayPacketKind.Data, toSeat, payload));
+    }
+
+    /// <summary>Hangs up. The seat can be connected to again until someone else needs it.</summary>
+    public void Dispose()
+    {
+        session?.Close();
+        disposed.Set();
+    }
+
+    void StayConnected()
+    {
+        do
+        {
+            try
+            {
+                if (Dns.GetHostAddresses(seat.Address).MinBy(address => address.AddressFamily) is { } relay)
+                    Converse(new IPEndPoint(relay, seat.Port));
+            }
+            catch (Exception e) when (e is SocketException or ArgumentException)
+            {
+                // The name does not resolve, or there is no network, for now.
+            }
+        } while (!disposed.Wait(PingMilliseconds));
+    }
+
+    /// <summary>One session, on a socket of its own so that the relay cannot take it for the previous one.</summary>
+    void Converse(IPEndPoint relay)
+    {
+        var anyAddress = relay.AddressFamily == AddressFamily.InterNetwork ? IPAddress.Any : IPAddress.IPv6Any;
+        var relayAddress = relay.Serialize();
+        using var socket = new UdpReceiver(new IPEndPoint(IPAddress.IsLoopback(relay.Address) ? relay.Address : anyAddress, 0));
+        var current = session = new DtlsSession(datagram => socket.Send(datagram, relayAddress));
+        socket.Start("Relay receiver", (datagram, _) => Receive(current, datagram));
+
+        if (!current.Connect([.. seat.AllocationIdBytes, .. seat.ConnectionData], seat.Key))
+            return;
+
+        Volatile.Write(ref lastHeard, Environment.TickCount64);
+        while (!current.IsClosed && Environment.TickCount64 - Volatile.Read(ref lastHeard) < LongestSilenceMilliseconds)
+        {
+            current.Send(new RelayPacket(RelayPacketKind.Ping, 0));
+            if (disposed.Wait(isConnected ? PingMilliseconds : FirstPingsMilliseconds))
+                current.Close();
+        }
+
+        isConnected = false;
+    }
+
+    void Receive(DtlsSession from, ReadOnlySpan<byte> datagram)
+    {
+        if (!from.TryReceive(datagram, out var packet))
+            return;
+
+        Volatile.Write(ref lastHeard, Environment.TickCount64);
+        isConnected = true;
+        if (packet.Kind != RelayPacketKind.Ping)
+            onPacket(packet);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Buffers.Binary;
+using Concentus;
+
+namespace Vesk.Online.Voice;
+
+/// <summary>
+/// One speaker's packets, put back in order and played at a steady pace. It holds no more delay than the network needs: a late
+/// packet stretches the sound by a frame, and a reserve that goes unused for a second is skipped.
+/// </summary>
+internal sealed class JitterBuffer
+{
+    const int Capacity = 32;
+    const int LongestGuess = 5;
+    const int FramesPerReview = 50;
+
+    readonly IOpusDecoder opus = Opus.CreateDecoder();
+    readonly byte[] packets = new byte[Capacity * VoiceFormat.LargestPacket];
+    readonly int[] lengths = new int[Capacity];
+    ushort next;
+
+    /// <summary>Frames from <see cref="next"/> up to and including the newest that has arrived.</summary>
+    int depth;
+
+    int guessedFrames = LongestGuess;
+    int framesSinceReview;
+    int leastDepth = Capacity;
+
+    /// <summary>Frames played since the last packet came.</summary>
+    public int IdleFrames { get; private set; }
+
+    bool IsSilent => depth == 0 && guessedFrames >= LongestGuess;
+
+    public void Add(ReadOnlySpan<byte> packet)
+    {
+        if (packet.Length is <= sizeof(ushort) or > VoiceFormat.LargestPacket)
+            return;
+
+        var sequence = BinaryPrimitives.ReadUInt16LittleEndian(packet);
+        var ahead = (short)(sequence - next);
+        if (IsSilent || ahead >= Capacity)
+        {
+            Array.Clear(lengths);
+            (next, ahead, depth, guessedFrames) = (sequence, 0, 0, 0);
+        }
+
+        if (ahead < 0)
+            return;
+
+        packet[sizeof(ushort)..].CopyTo(packets.AsSpan(sequence % Capacity * VoiceFormat.LargestPacket));
+        lengths[sequence % Capacity] = packet.Length - sizeof(ushort);
+        depth = Math.Max(depth, ahead + 1);
+        IdleFrames = 0;
+    }
+
+    /// <summary>Gives the next 20 ms, or false while the speaker is silent.</summary>
+    public bool TryPlay(Span<short> frame)
+    {
+        IdleFrames++;
+        if (IsSilent)
+            return false;
+
+        // A packet that was guessed at and still has not come was lost, and its time has been played.
+        for (; guessedFrames > 0 && depth > 1 && Packet(next).IsEmpty; guessedFrames--)
+            Advance();
+
+        SkipUnusedReserve();
+        if (depth == 0)
+        {
+            guessedFrames++;
+            return Decode([], frame, fromCopy: false);
+        }
+
+        var isLost = Packet(next).IsEmpty;
+        var played = Decode(Packet(isLost ? next + 1 : next), frame, fromCopy: isLost);
+        guessedFrames = 0;
+        Advance();
+        return played;
+    }
+
+    void SkipUnusedReserve()
+    {
+        leastDepth = Math.Min(leastDepth, depth);
+        if (++framesSinceReview < FramesPerReview)
+            return;
+
+        // One frame in hand rides out small jitter, and lets a lost packet be rebuilt from its successor.
+        for (; leastDepth > 2; leastDepth--)
+            Advance();
+        (framesSinceReview, leastDepth) = (0, Capacity);
+    }
+
+    void Advance()
+    {
+        lengths[next++ % Capacity] = 0;
+        depth--;
+    }
+
+    Span<byte> Packet(int sequence) =>
+        packets.AsSpan(sequence % Capacity * VoiceFormat.LargestPacket, lengths[sequence % Capacity]);
+
+    /// <summary>With no packet the codec guesses how the sound goes on.</summary>
+    bool Decode(ReadOnlySpan<byte> packet, Span<short> frame, bool fromCopy)
+    {
+        try
+        {
+            return opus.Decode(packet, frame, VoiceFormat.FrameSamples, fromCopy && !packet.IsEmpty) == frame.Length;
+        }
+        catch (Exception)
+        {
+            // The codec fails on a corrupt packet in many ways, none of which may silence the other speakers.
+            opus.ResetState();
+            return false;
+        }
+    }
+}

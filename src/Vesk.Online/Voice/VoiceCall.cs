@@ -1,0 +1,99 @@
+using Vesk.Online.Relay;
+
+namespace Vesk.Online.Voice;
+
+/// <summary>
+/// A player's presence in one voice channel. Its own thread moves sound between the devices and the relay, so a slow frame or a
+/// scene load never breaks up speech. Each device is open only while it is not muted.
+/// </summary>
+public sealed class VoiceCall : IDisposable
+{
+    const int PollMilliseconds = 2;
+
+    /// <summary>The speaker gets another frame when less than this is left: one device period and some slack.</summary>
+    const int LowWaterSamples = VoiceFormat.FrameSamples * 3 / 4;
+
+    readonly VoiceControls controls;
+    readonly IVoiceDevices devices;
+    readonly VoiceMixer mixer = new();
+    readonly RelayLink link;
+    readonly Thread thread;
+    readonly short[] frame = new short[VoiceFormat.FrameSamples];
+    volatile bool isListening;
+    volatile bool hasEnded;
+
+    public VoiceCall(RelayServerData seat, IVoiceDevices devices, VoiceControls controls)
+    {
+        this.devices = devices;
+        this.controls = controls;
+        link = new RelayLink(seat, Receive);
+        thread = new Thread(Run) { Name = "Voice", IsBackground = true };
+        thread.Start();
+    }
+
+    /// <summary>Nothing is sent after this, and the devices are closed when it returns.</summary>
+    public void Dispose()
+    {
+        hasEnded = true;
+        link.Dispose();
+        thread.Join();
+    }
+
+    void Receive(RelayPacket packet)
+    {
+        if (isListening && packet.Kind == RelayPacketKind.Data)
+            mixer.Add(packet.Seat, packet.Payload);
+    }
+
+    void Run()
+    {
+        var encoder = new VoiceEncoder();
+        using var microphone = new Switched<IMicrophone>(devices.OpenMicrophone);
+        using var speaker = new Switched<ISpeaker>(devices.OpenSpeaker);
+        while (!hasEnded)
+        {
+            Speak(microphone.Turn(on: !controls.InputMuted), encoder);
+            Listen(speaker.Turn(on: !controls.OutputMuted));
+            Thread.Sleep(PollMilliseconds);
+        }
+    }
+
+    void Speak(IMicrophone? microphone, VoiceEncoder encoder)
+    {
+        while (microphone is not null && microphone.TryRead(frame))
+            link.Send(0, encoder.Encode(frame, controls.InputVolume));
+    }
+
+    void Listen(ISpeaker? speaker)
+    {
+        isListening = speaker is not null;
+        if (speaker is null)
+        {
+            mixer.Clear();
+        }
+        else if (speaker.QueuedSamples < LowWaterSamples)
+        {
+            mixer.Mix(frame, controls.OutputVolume);
+            speaker.Write(frame);
+        }
+    }
+
+    /// <summary>A device that is tried once each time it is switched on, so one plugged in later is found by unmuting again.</summary>
+    sealed class Switched<T>(Func<T?> open) : IDisposable where T : class, IDisposable
+    {
+        T? device;
+        bool isOn;
+
+        public T? Turn(bool on)
+        {
+            if (on == isOn)
+                return device;
+
+            isOn = on;
+            device?.Dispose();
+            return device = on ? open() : null;
+        }
+
+        public void Dispose() => Turn(on: false);
+    }
+}
