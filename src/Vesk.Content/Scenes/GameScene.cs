@@ -1,8 +1,10 @@
+using Vesk.Content.Models.Kit;
+
 namespace Vesk.Content.Scenes;
 
 public static class GameScene
 {
-    public static SceneDefinition Definition { get; } = new("Game", Build);
+    public static SceneDefinition Definition { get; } = new("Game", Build, Shape.WarmAll);
 
     private static SceneObject Build() => new SceneObject("Game").With(
         new SceneObject("Camera").At(0, 1.6f, 0).With(new Camera()));

@@ -35,7 +35,7 @@ public sealed class SceneDirector
         var scene = Catalogue[buildIndex];
         var preparation = app.RunInBackground(() =>
         {
-            scene.Prepare?.Invoke();
+            scene.Prepare?.Invoke(app.Options.Quality);
             return scene;
         });
         preparation.Forget();

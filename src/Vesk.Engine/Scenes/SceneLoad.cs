@@ -3,7 +3,7 @@ namespace Vesk.Engine.Scenes;
 /// <summary>A scene that can be loaded.</summary>
 /// <param name="Build">Builds and wires the whole scene under one object, on the frame thread.</param>
 /// <param name="Prepare">Slow work that <paramref name="Build"/> can then find done, such as meshing. Runs off the frame thread.</param>
-public sealed record SceneDefinition(string Name, Func<SceneObject> Build, Action? Prepare = null);
+public sealed record SceneDefinition(string Name, Func<SceneObject> Build, Action<Quality>? Prepare = null);
 
 /// <summary>A scene on its way in.</summary>
 public sealed class SceneLoad
