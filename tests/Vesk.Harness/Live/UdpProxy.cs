@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using Vesk.Online.Relay;
+
+namespace Vesk.Harness;
+
+/// <summary>A stretch of network on loopback, in front of one UDP port. It can lose, delay, record and forge datagrams.</summary>
+public sealed class UdpProxy : IDisposable
+{
+    private readonly UdpReceiver front = new(new IPEndPoint(IPAddress.Loopback, 0));
+    private readonly ConcurrentDictionary<EndPoint, UdpReceiver> backs = new();
+    private readonly BlockingCollection<(long SentAt, Action Deliver)> delayed = [];
+    private readonly Random random = new(1);
+    private SocketAddress? target;
+
+    public UdpProxy() => new Thread(DeliverDelayed) { IsBackground = true }.Start();
+
+    public ushort Port => (ushort)front.LocalEndPoint.Port;
+
+    /// <summary>The share of datagrams lost, in each direction.</summary>
+    public double Loss { get; set; }
+
+    /// <summary>Added in each direction.</summary>
+    public TimeSpan Delay { get; init; }
+
+    /// <summary>Sees every datagram, on any thread.</summary>
+    public event Action<byte[]>? Overheard;
+
+    public void ForwardTo(ushort port)
+    {
+        target = new IPEndPoint(IPAddress.Loopback, port).Serialize();
+        front.Start("Proxy", (datagram, from) =>
+            Pass(datagram, backs.GetOrAdd(front.LocalEndPoint.Create(from), OpenBack), target));
+    }
+
+    /// <summary>Sends a datagram to the target in every client's name, and to every client in the target's.</summary>
+    public void Forge(byte[] datagram)
+    {
+        foreach (var (client, back) in backs)
+        {
+            back.Send(datagram, target!);
+            front.Send(datagram, client.Serialize());
+        }
+    }
+
+    /// <summary>Gives every client a new address, as a restarted router does.</summary>
+    public void ChangeAddresses()
+    {
+        foreach (var client in backs.Keys)
+        {
+            if (backs.TryRemove(client, out var back))
+                back.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        front.Dispose();
+        ChangeAddresses();
+        delayed.Add(default);
+    }
+
+    private UdpReceiver OpenBack(EndPoint client)
+    {
+        var (back, address) = (new UdpReceiver(new IPEndPoint(IPAddress.Loopback, 0)), client.Serialize());
+        back.Start("Proxy", (datagram, _) => Pass(datagram, front, address));
+        return back;
+    }
+
+    private void Pass(ReadOnlySpan<byte> datagram, UdpReceiver through, SocketAddress to)
+    {
+        var copy = datagram.ToArray();
+        Overheard?.Invoke(copy);
+        lock (random)
+        {
+            if (random.NextDouble() >= Loss)
+                delayed.Add((Stopwatch.GetTimestamp(), () => through.Send(copy, to)));
+        }
+    }
+
+    private void DeliverDelayed()
+    {
+        while (delayed.Take() is (var sentAt, { } deliver))
+        {
+            while (Stopwatch.GetElapsedTime(sentAt) < Delay)
+                Thread.Sleep(1);
+            deliver();
+        }
+    }
+}
