@@ -22,6 +22,8 @@ public sealed class WebServer : IAsyncDisposable
     /// <summary>Where it listens, with the port that was picked if the settings asked for port 0.</summary>
     public Uri Address => new(app.Urls.First());
 
+    public ushort RelayPort => app.Services.GetRequiredService<RelayForwarder>().Port;
+
     /// <exception cref="SetupException">The address, the certificate or the data folder cannot be used.</exception>
     public static async Task<WebServer> StartAsync(ServerSettings settings)
     {

@@ -11,6 +11,8 @@ sealed class RelayForwarder(ServerSettings settings, RelayRooms rooms, TimeProvi
 {
     DtlsListener? listener;
 
+    public ushort Port => (ushort)(listener?.Port ?? 0);
+
     public Task StartAsync(CancellationToken cancellationToken)
     {
         var address = IPAddress.TryParse(settings.Url.DnsSafeHost, out var given) ? given : IPAddress.Loopback;
@@ -36,7 +38,7 @@ sealed class RelayForwarder(ServerSettings settings, RelayRooms rooms, TimeProvi
     /// <summary>Tells a participant its key and where the relay is: by default, under the name that it reached the services by.</summary>
     public RelaySeat Describe(Participant participant, HttpRequest request) => new(
         settings.RelayPublicAddress ?? request.Host.Host.Trim('[', ']'),
-        settings.RelayPublicPort ?? (ushort)(listener?.Port ?? 0),
+        settings.RelayPublicPort ?? Port,
         participant.Room.Id,
         participant.Key,
         RelayPacket.SeatBytes(participant.Seat),

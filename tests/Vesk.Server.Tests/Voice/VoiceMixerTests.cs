@@ -4,7 +4,7 @@ namespace Vesk.Server.Tests.Voice;
 
 public sealed class VoiceMixerTests
 {
-    private const double ToneLoudness = 8000 / 1.414;
+    private const double ToneLoudness = 3000;
 
     private readonly VoiceMixer mixer = new();
     private readonly short[] frame = new short[VoiceFormat.FrameSamples];
@@ -16,7 +16,7 @@ public sealed class VoiceMixerTests
     public void Loss_and_reordering_leave_no_holes_and_little_delay(double loss, int jitterFrames)
     {
         var random = new Random(3);
-        var arrivals = Sing(300, frames: 200)
+        var arrivals = Sing(200, frames: 200)
             .Select((packet, sent) => (Packet: packet, At: sent + random.Next(jitterFrames + 1)))
             .Where(_ => random.NextDouble() >= loss).ToLookup(arrival => arrival.At, arrival => arrival.Packet);
 
@@ -30,7 +30,7 @@ public sealed class VoiceMixerTests
     [Fact]
     public void The_delay_that_a_stall_leaves_behind_is_shed()
     {
-        var packets = Sing(300, frames: 150);
+        var packets = Sing(200, frames: 150);
         Play(packets[..20]);
         foreach (var packet in packets[20..])
             Play([packet]);
@@ -47,7 +47,7 @@ public sealed class VoiceMixerTests
     [InlineData(1, 0, 0)]
     public void Voices_add_up_under_both_volumes(float firstInput, float output, double expected)
     {
-        var heard = Sing(300, 50, firstInput).Zip(Sing(450, 50), (first, second) =>
+        var heard = Sing(200, 50, firstInput).Zip(Sing(270, 50), (first, second) =>
         {
             mixer.Add(speaker: 2, second);
             return Play([first], output);
@@ -60,7 +60,7 @@ public sealed class VoiceMixerTests
     public void One_speakers_garbage_does_not_silence_another()
     {
         var random = new Random(5);
-        var heard = Sing(300, frames: 500).Select((packet, sent) =>
+        var heard = Sing(200, frames: 500).Select((packet, sent) =>
         {
             var garbage = new byte[random.Next(300)];
             random.NextBytes(garbage);
@@ -73,11 +73,13 @@ public sealed class VoiceMixerTests
         Assert.All(heard[5..], loudness => Assert.True(loudness > ToneLoudness / 2));
     }
 
+    /// <summary>A held vowel: eight harmonics, with vibrato.</summary>
     private static byte[][] Sing(double hertz, int frames, float volume = 1)
     {
         var encoder = new VoiceEncoder();
         return [.. Enumerable.Range(0, frames * VoiceFormat.FrameSamples)
-            .Select(i => (short)(8000 * Math.Sin(Math.Tau * hertz * i / VoiceFormat.SampleRate)))
+            .Select(i => Math.Tau * hertz * i / VoiceFormat.SampleRate + 3 * Math.Sin(i / 1500.0))
+            .Select(phase => (short)(ToneLoudness / 2 * Enumerable.Range(1, 8).Sum(harmonic => Math.Sin(harmonic * phase))))
             .Chunk(VoiceFormat.FrameSamples).Select(chunk => encoder.Encode(chunk, volume).ToArray())];
     }
 
