@@ -1,3 +1,5 @@
+using Vesk.Hands.Headsets;
+
 namespace Vesk.Game.Core;
 
 /// <summary>The only code that changes scenes: one load at a time, and a request during a load is dropped.</summary>
@@ -37,6 +39,8 @@ public sealed partial class VeskSceneManager : Component
         if (IsLoading)
             return;
 
+        // Given back to the scene, the headset's input manager is unloaded with the rig that it serves.
+        HeadsetInput.Instance?.Object.SetParent(null);
         StartRoutine(AsyncLoadScene(sceneToLoad, init));
     }
 

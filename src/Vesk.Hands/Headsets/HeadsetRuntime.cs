@@ -3,9 +3,12 @@ namespace Vesk.Hands.Headsets;
 /// <summary>A way of reaching one kind of headset.</summary>
 public interface IHeadsetLoader
 {
-    void Start();
+    void Start() { }
 
-    void Stop();
+    void Stop() { }
+
+    /// <summary>Called once in every frame in which a rig is in use.</summary>
+    HeadsetState Read();
 }
 
 /// <summary>Manages the application's headset loader. The launcher provides it.</summary>
@@ -20,4 +23,7 @@ public sealed class HeadsetRuntime(IHeadsetLoader loader)
     public void Stop() => ActiveLoader?.Stop();
 
     public void DeinitializeLoader() => ActiveLoader = null;
+
+    /// <summary>Asks the loader even when it is not active, so that a player may choose VR without having started in it.</summary>
+    internal HeadsetState Read() => loader.Read();
 }
