@@ -1,4 +1,6 @@
 using Vesk.Game.Core;
+using Vesk.Game.Online;
+using Vesk.Game.Online.Backend;
 using static Vesk.Game.Core.VeskSceneManager;
 
 namespace Vesk.Content.Scenes;
@@ -15,6 +17,10 @@ public static class OpeningScene
         {
             fastMode = VeskPlayerManager.PlayerVRMode.NoVR,
 
+            VeskLobby = managers.Add(new VeskLobbyManager()),
+
+            VeskRelay = managers.Add(new VeskRelayManager()),
+
             VeskXR = managers.Add(new VeskXRManager()),
 
             VeskScene = managers.Add(new VeskSceneManager
@@ -22,7 +28,11 @@ public static class OpeningScene
                 appScenesAndIndexs = [new(1, AppScene.MainMenu), new(2, AppScene.Lobby), new(3, AppScene.Game)],
             }),
 
+            VeskAuth = managers.Add(new VeskAuthManager()),
+
             VeskPlayer = managers.Add(new VeskPlayerManager()),
+
+            VeskBackend = managers.With(new BackendConnector()).Add(new VeskBackendManager { UT_number = 6 }),
         };
         return new SceneObject("VeskM").With(hub).With(managers);
     }

@@ -1,3 +1,6 @@
+using Vesk.Game.Online;
+using Vesk.Game.Online.Backend;
+
 namespace Vesk.Game.Core;
 
 /// <summary>The hub: the one object that lives for the whole run, and the only way to the long-lived managers.</summary>
@@ -14,11 +17,19 @@ public sealed class VeskM : Component
     /// <summary>The mode in which the fast login plays.</summary>
     public VeskPlayerManager.PlayerVRMode fastMode;
 
+    public required VeskLobbyManager VeskLobby;
+
+    public required VeskRelayManager VeskRelay;
+
     public required VeskXRManager VeskXR;
 
     public required VeskSceneManager VeskScene;
 
+    public required VeskAuthManager VeskAuth;
+
     public required VeskPlayerManager VeskPlayer;
+
+    public required VeskBackendManager VeskBackend;
 
     public static VeskM S => hub.Value;
 

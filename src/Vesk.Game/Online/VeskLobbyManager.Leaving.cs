@@ -1,0 +1,146 @@
+using System.Net;
+using Vesk.Game.Core;
+using Vesk.Online;
+using static Vesk.Game.Core.VeskPlayerManager;
+
+namespace Vesk.Game.Online;
+
+// The ways out of a lobby: leaving, closing, being removed and quitting.
+public sealed partial class VeskLobbyManager
+{
+    private const float QuitPatience = 5;
+
+    private CancellationTokenSource? seatWatch;
+    private Task departure = Task.CompletedTask;
+    private bool isLeavingToQuit;
+    private bool mayQuit;
+
+    public void KickPlayerFromLobby(string playerId) => Begin(() => Service.RemovePlayerAsync(CurrentLobby.Id, playerId));
+
+    public void LeaveLobby(Action<ServiceException>? onError = null) => LeaveLobbyAsClient(onError).Forget();
+
+    public void CloseLobby(Action<ServiceException>? onError = null) => DeleteLobby(onError).Forget();
+
+    /// <summary>On a failure the player stays in the lobby. A lobby that no longer exists counts as left.</summary>
+    public Task LeaveLobbyAsClient(Action<ServiceException>? onError = null) =>
+        Depart(lobbyId => Service.RemovePlayerAsync(lobbyId, LocalId), onError, () =>
+        {
+            if (gameStartedForLocalPlayer)
+                ShutSessionDown(onlyIfOwningObjects: true);
+            joinedLobby = null;
+            Raise(LeftLobbyEvent);
+        });
+
+    /// <summary>On a failure the lobby stays. A member who inherited the lobby goes the way of the other members.</summary>
+    public Task DeleteLobby(Action<ServiceException>? onError = null) => Depart(Service.DeleteAsync, onError, () =>
+    {
+        joinedLobby = null;
+        ShutSessionDown(onlyIfOwningObjects: false);
+        if (LocalPlayer.connection == PlayerConnection.Client)
+            OnKickedFromLobby();
+        else
+            OnLobbyClosed();
+    });
+
+    protected override void OnDestroy() => seatWatch?.Cancel();
+
+    private void OnKickedFromLobby()
+    {
+        joinedLobby = null;
+        Log.Info("KICKED FROM LOBBY");
+        Raise(KickedFromLobbyEvent);
+    }
+
+    private void OnLobbyClosed()
+    {
+        Log.Info("LOBBY CLOSED");
+        Raise(LobbyClosedEvent);
+    }
+
+    private Task Depart(Func<string, Task> request, Action<ServiceException>? onError, Action onGone)
+    {
+        var lobbyId = joinedLobby?.Id;
+        var attempt = Attempt(async () =>
+        {
+            try
+            {
+                await request(CurrentLobby.Id);
+            }
+            catch (ServiceException error) when (error.Status == HttpStatusCode.NotFound)
+            {
+                // Already out, which is what was asked for.
+            }
+
+            await SceneSettled();
+            if (joinedLobby?.Id == lobbyId && lobbyId is not null)
+            {
+                seatWatch?.Cancel();
+                onGone();
+            }
+        }, onError);
+        departure = Task.WhenAll(departure, attempt);
+        return attempt;
+    }
+
+    private async Task WatchSeat(string lobbyId)
+    {
+        seatWatch?.Cancel();
+        var stop = (seatWatch = new CancellationTokenSource()).Token;
+        try
+        {
+            await Service.WaitUntilRemovedAsync(lobbyId, stop);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
+        // The news can overtake the answer to the player's own leave or delete, and is then no kick.
+        await Task.WhenAny(departure);
+        await SceneSettled();
+        if (!stop.IsCancellationRequested)
+            OnKickedFromLobby();
+    }
+
+    /// <summary>Whoever hears that the lobby is gone asks for the main menu, and during a load that would be dropped.</summary>
+    private static async Task SceneSettled()
+    {
+        while (VeskM.S.VeskScene.IsLoading)
+            await Task.Yield();
+    }
+
+    private void ShutSessionDown(bool onlyIfOwningObjects)
+    {
+    }
+
+    private bool Application_wantsToQuit()
+    {
+        if (joinedLobby is null || mayQuit)
+            return true;
+
+        if (!isLeavingToQuit)
+            StartRoutine(LeaveBeforeQuit());
+        return false;
+    }
+
+    private IEnumerable<Wait> LeaveBeforeQuit()
+    {
+        isLeavingToQuit = true;
+        var deadline = App.Clock.RealTime + QuitPatience;
+        var removal = RemovePlayerAsync();
+        do
+            yield return Wait.Frame;
+        while (!removal.IsCompleted && App.Clock.RealTime < deadline);
+
+        if (!removal.IsCompletedSuccessfully)
+            Log.Warning("Failed to remove player");
+        mayQuit = true;
+        App.Quit();
+    }
+
+    private async Task RemovePlayerAsync()
+    {
+        if (LocalPlayer.connection != PlayerConnection.Offline)
+            await (PlayerIsHost() ? DeleteLobby() : LeaveLobbyAsClient());
+    }
+}
