@@ -33,6 +33,8 @@ public static class OpeningScene
             VeskPlayer = managers.Add(new VeskPlayerManager()),
 
             VeskBackend = managers.With(new BackendConnector()).Add(new VeskBackendManager { UT_number = 6 }),
+
+            VeskChat = managers.Add(new VeskChatManager()),
         };
         return new SceneObject("VeskM").With(hub).With(managers);
     }

@@ -31,6 +31,8 @@ public sealed class VeskM : Component
 
     public required VeskBackendManager VeskBackend;
 
+    public required VeskChatManager VeskChat;
+
     public static VeskM S => hub.Value;
 
     protected override void OnCreate()
