@@ -1,0 +1,100 @@
+using System.CommandLine;
+using System.Net;
+using System.Text.Json.Nodes;
+using Vesk.Server.Backend;
+using Vesk.Server.Hosting;
+using static System.Net.HttpStatusCode;
+
+namespace Vesk.Server.Tests.Backend;
+
+public sealed class BackendTests : IDisposable
+{
+    private const string Record = """
+        {"userId":1,"exerciseId":4,"UT":6,"role":"Nurse","submittedTime":"01-02-2030 10:00:00","finalGrade":7.5,
+         "items":[{"itemId":4,"correct":true,"grade":7.5},{"itemId":9,"correct":false,"grade":0}],
+         "handWashInit":{"itemId":0,"correct":false,"grade":0},"handWashEnd":{"itemId":23,"correct":false,"grade":0}}
+        """;
+
+    private readonly ScratchFolder folder = new();
+
+    private ServerSettings OnDisk => new() { DataFolder = folder.Path };
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public async Task A_teacher_adds_a_student_and_reads_the_grade_even_across_a_restart()
+    {
+        var code = Run("add-user", "O'Neil", "--exercises", "2", "5").Output;
+        string bearer;
+        using (var campus = new Campus(OnDisk))
+            bearer = await Bearer(campus, code.ToLowerInvariant());
+        using (var campus = new Campus(OnDisk))
+            Assert.Equal(OK, await Submit(campus, bearer, Record));
+
+        var rows = Run("grades").Output.Split(Environment.NewLine);
+        Assert.Equal(["user\tunit\texercise\trole\tgrade\tmissed interactions", "O'Neil\t6\t5\tNurse\t7.50\t9 23"], rows.Select(row => row.Split('\t', 2)[1]));
+        Assert.DoesNotContain(code, File.ReadAllText(folder.File("vesk.db")), StringComparison.OrdinalIgnoreCase);
+        Assert.Equal((1, "There is already a user named o'neil."), Run("add-user", "o'neil"));
+        Assert.Equal(1, Run("add-user", "a/b").ExitCode);
+    }
+
+    [Theory]
+    [InlineData("\"userId\":1", "\"userId\":2", Forbidden)]
+    [InlineData("\"exerciseId\":4", "\"exerciseId\":3", Forbidden)]
+    [InlineData("\"finalGrade\":7.5", "\"finalGrade\":11", BadRequest)]
+    [InlineData("\"finalGrade\":7.5", "\"finalGrade\":\"NaN\"", BadRequest)]
+    [InlineData("Nurse", "=1+1", BadRequest)]
+    [InlineData("\"items\":[", "\"items\":[null,", BadRequest)]
+    [InlineData("\"handWashEnd\"", "\"other\"", BadRequest)]
+    public async Task A_grade_that_is_not_the_students_to_give_is_not_stored(string part, string changed, HttpStatusCode status)
+    {
+        using var campus = new Campus();
+        var bearer = await Bearer(campus, campus.Get<Students>().Add("Ana", [4]));
+
+        Assert.Equal(status, await Submit(campus, bearer, Record.Replace(part, changed)));
+        Assert.Empty(campus.Get<GradeBook>().All());
+    }
+
+    [Fact]
+    public async Task Demo_accounts_open_nothing_once_the_same_database_serves_a_school()
+    {
+        string bearer;
+        using (var embedded = new Campus(OnDisk with { DemoAccounts = new Dictionary<string, string> { ["demo1"] = "Demo 1" } }))
+        {
+            bearer = await Bearer(embedded, "demo1");
+            Assert.Equal(OK, await Submit(embedded, bearer, Record));
+        }
+
+        using var school = new Campus(OnDisk);
+        Assert.Equal(Unauthorized, (await school.LogIn("demo1")).StatusCode);
+        Assert.Equal(Unauthorized, await Submit(school, bearer, Record));
+    }
+
+    [Fact]
+    public async Task Guessing_is_limited_for_a_connection_and_only_much_later_for_its_address()
+    {
+        using var campus = new Campus();
+        var code = campus.Get<Students>().Add("Ana");
+        for (var guess = 0; guess < 400; guess++)
+            Assert.Equal(guess < 10 ? Unauthorized : TooManyRequests, (await campus.LogIn("wrong", "guesser")).StatusCode);
+        for (var login = 0; login < 400; login++)
+            Assert.Equal(OK, (await campus.LogIn(code, "classmate")).StatusCode);
+
+        for (var guess = 10; guess <= 300; guess++)
+            Assert.Equal(guess < 300 ? Unauthorized : TooManyRequests, (await campus.LogIn("wrong", $"new {guess}")).StatusCode);
+    }
+
+    private static async Task<string> Bearer(Campus campus, string code) =>
+        "Bearer " + JsonNode.Parse(await (await campus.LogIn(code)).Content.ReadAsStringAsync())!["access_token"];
+
+    private static async Task<HttpStatusCode> Submit(Campus campus, string bearer, string record) =>
+        (await campus.Send("PUT api/participations/submitGrade", bearer, record)).StatusCode;
+
+    private (int ExitCode, string Output) Run(params string[] arguments)
+    {
+        var output = new StringWriter();
+        var exitCode = ServerCommand.Create(() => new SettingsFile(folder.Path)).Parse(arguments)
+            .Invoke(new InvocationConfiguration { Output = output, Error = output });
+        return (exitCode, output.ToString().Trim());
+    }
+}

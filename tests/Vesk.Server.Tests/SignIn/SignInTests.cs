@@ -1,0 +1,49 @@
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Routing;
+using static System.Net.HttpStatusCode;
+using static Vesk.Server.Tests.Campus;
+
+namespace Vesk.Server.Tests.SignIn;
+
+public sealed class SignInTests : IDisposable
+{
+    private readonly Campus campus = new();
+
+    public void Dispose() => campus.Dispose();
+
+    [Fact]
+    public async Task Every_call_but_the_ways_in_needs_a_token_that_is_ours_unchanged_and_fresh()
+    {
+        using var other = new Campus();
+        var expired = await campus.PlayerToken();
+        campus.Clock.Advance(TimeSpan.FromDays(8));
+        other.Clock.SetUtcNow(campus.Clock.GetUtcNow());
+        string?[] tokens = [null, "", "a.b.c", expired, "x" + (await campus.PlayerToken())[1..], await other.PlayerToken()];
+
+        var requests = campus.Get<EndpointDataSource>().Endpoints.Cast<RouteEndpoint>()
+            .Select(route => $"{route.Metadata.GetMetadata<HttpMethodMetadata>()!.HttpMethods[0]} {route.RoutePattern.RawText!.Trim('/')}")
+            .Where(request => !request.StartsWith("POST players/", StringComparison.Ordinal))
+            .ToList();
+        Assert.Contains("DELETE lobbies/{id}", requests);
+        foreach (var request in requests)
+        {
+            var concrete = Regex.Replace(request, "{.*?}", $"{Guid.Empty}");
+            foreach (var token in tokens)
+                Assert.Equal((request, Unauthorized), (request, (await campus.Send(concrete, token is null ? null : "Bearer " + token, "{}")).StatusCode));
+        }
+    }
+
+    [Fact]
+    public async Task Signing_up_keeps_a_players_id_and_a_name_is_given_once()
+    {
+        var (player, latecomer) = (await campus.Player(), campus.Stranger());
+        var id = player.SignIn.PlayerId;
+
+        await player.SignIn.SignUpAsync("ana", "long enough");
+        await Refused(Conflict, latecomer.SignIn.SignUpAsync("ANA", "long enough"));
+        await Refused(BadRequest, latecomer.SignIn.SignUpAsync("ben", "short"));
+
+        Assert.Equal(id, player.SignIn.PlayerId);
+        Assert.False(latecomer.SignIn.IsSignedIn);
+    }
+}
