@@ -26,9 +26,10 @@ public sealed class LiveServices : IAsyncDisposable
     }
 
     /// <summary>Waits for other threads or processes. The limit is generous, since only a failure ever reaches it.</summary>
-    public static async Task Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public static async Task Until(
+        Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "", int pollMilliseconds = 10)
     {
-        for (var deadline = Environment.TickCount64 + 60_000; !condition(); await Task.Delay(10))
+        for (var deadline = Environment.TickCount64 + 60_000; !condition(); await Task.Delay(pollMilliseconds))
         {
             if (Environment.TickCount64 > deadline)
                 throw new TimeoutException($"Never true: {what}");
