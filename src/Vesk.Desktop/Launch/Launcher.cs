@@ -1,0 +1,41 @@
+using Vesk.Content;
+using Vesk.Desktop.Windowing;
+using Vesk.Samples;
+
+namespace Vesk.Desktop.Launch;
+
+/// <summary>Gives the game what a device would, and plays it in a window until it quits.</summary>
+internal static class Launcher
+{
+    public static void Play(LaunchOptions options)
+    {
+        using var window = new GameWindow();
+        using var app = new Application(new ApplicationOptions
+        {
+            Platform = options.Touch ? Platform.Android : Platform.Desktop,
+            IsMobile = options.Touch,
+            IsEditor = options.Editor,
+            Language = options.Language,
+            Quality = options.Quality ?? (window.IsSoftwareRendered ? Quality.Low : Quality.High),
+            PersistentDataPath = DataFolder(),
+            UseWorkerThreads = true,
+        });
+        app.Stage.ScreenSize = window.Size;
+        app.Logged += WriteToConsole;
+        WriteToConsole(new(LogLevel.Info, $"Vesk {app.Options.Version}, {app.Options.Quality} quality on {window.RendererName}"));
+
+        if (options.Scene is { } sample)
+            SampleScenes.Start(app, sample);
+        else
+            VeskGame.Start(app);
+        new FrameLoop(window, app).Run();
+    }
+
+    /// <summary>The person's own folder for what outlives a run. On Linux, XDG_DATA_HOME moves it.</summary>
+    public static string DataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Vesk");
+
+    private static void WriteToConsole(LogEntry entry) =>
+        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");
+}

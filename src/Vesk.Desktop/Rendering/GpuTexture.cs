@@ -1,0 +1,61 @@
+using Silk.NET.OpenGL;
+
+namespace Vesk.Desktop.Rendering;
+
+internal enum Sampling
+{
+    /// <summary>One texel to a pixel, for pictures on the screen.</summary>
+    Exact,
+
+    /// <summary>Mipmaps leaning to the sharper level: a software renderer cannot afford anisotropy.</summary>
+    Sharpened,
+
+    Anisotropic,
+}
+
+/// <summary>The graphics card's copy of a texture.</summary>
+internal sealed class GpuTexture : IDisposable
+{
+    private const TextureTarget Target = TextureTarget.Texture2D;
+
+    private readonly GL gl;
+    private readonly Texture texture;
+    private readonly Sampling sampling;
+    private readonly uint handle;
+    private int version = -1;
+
+    public GpuTexture(GL gl, Texture texture, Sampling sampling)
+    {
+        (this.gl, this.texture, this.sampling, handle) = (gl, texture, sampling, gl.GenTexture());
+        Bind();
+        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var exact = sampling == Sampling.Exact;
+        gl.TexParameter(Target, GLEnum.TextureWrapS, (int)wrap);
+        gl.TexParameter(Target, GLEnum.TextureWrapT, (int)wrap);
+        gl.TexParameter(Target, GLEnum.TextureMagFilter, (int)(exact ? GLEnum.Nearest : GLEnum.Linear));
+        gl.TexParameter(Target, GLEnum.TextureMinFilter, (int)(exact ? GLEnum.Nearest : GLEnum.LinearMipmapLinear));
+        if (sampling == Sampling.Anisotropic)
+            gl.TexParameter(Target, GLEnum.TextureMaxAnisotropy, 8f);
+        if (!exact)
+            gl.TexParameter(Target, GLEnum.TextureLodBias, sampling == Sampling.Sharpened ? -0.7f : -0.3f);
+    }
+
+    /// <summary>Catches up with the texture, and tells whether that had changed.</summary>
+    public bool Refresh()
+    {
+        if (version == texture.Version)
+            return false;
+
+        version = texture.Version;
+        Bind();
+        gl.TexImage2D<byte>(Target, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        if (sampling != Sampling.Exact)
+            gl.GenerateMipmap(Target);
+        return true;
+    }
+
+    public void Bind() => gl.BindTexture(Target, handle);
+
+    public void Dispose() => gl.DeleteTexture(handle);
+}
