@@ -5,7 +5,7 @@ using Vesk.Online.Voice;
 
 namespace Vesk.Online;
 
-/// <summary>One application's way to the online services. Use it from one thread; callbacks come back on that thread's context.</summary>
+/// <summary>One application's way to the online services. Use it from one thread, on whose context it resumes.</summary>
 public sealed class OnlineServices : IDisposable
 {
     public OnlineServices(HttpMessageHandler handler, Uri address, TimeProvider time)

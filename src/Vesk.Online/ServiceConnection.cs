@@ -13,7 +13,7 @@ public sealed class ServiceConnection(HttpMessageHandler handler, Uri address, T
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);
 
-    readonly WebChannel channel = new(handler, time);
+    private readonly WebChannel channel = new(handler, time);
 
     /// <summary>The base address, ending in a slash.</summary>
     public Uri Address { get; } = new(address.AbsoluteUri.TrimEnd('/') + "/");
@@ -41,7 +41,10 @@ public sealed class ServiceConnection(HttpMessageHandler handler, Uri address, T
         if (Token is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Token);
         if (body is not null)
-            request.Content = new StringContent(JsonSerializer.Serialize(body, JsonSerializerOptions.Web), Encoding.UTF8, "application/json");
+        {
+            var json = JsonSerializer.Serialize(body, JsonSerializerOptions.Web);
+            request.Content = new StringContent(json, Encoding.UTF8, "application/json");
+        }
 
         var reply = await channel.SendAsync(request, Timeout, cancel);
         if (reply.Status is >= HttpStatusCode.OK and < HttpStatusCode.MultipleChoices)

@@ -9,13 +9,13 @@ public sealed record WebReply(HttpStatusCode Status, string Text);
 /// <summary>Sends web requests with a time-out on the caller's clock, and never in the clear beyond this machine.</summary>
 public sealed class WebChannel(HttpMessageHandler handler, TimeProvider time)
 {
-    const int MaxReplyBytes = 4 << 20;
+    private const int MaxReplyBytes = 4 << 20;
 
-    readonly HttpMessageInvoker invoker = new(handler, disposeHandler: false);
+    private readonly HttpMessageInvoker invoker = new(handler, disposeHandler: false);
 
     /// <summary>Whether codes and tokens may be sent to an address.</summary>
     public static bool IsSafe(Uri address) =>
-        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+        address is { IsAbsoluteUri: true } and ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true });
 
     /// <exception cref="ServiceException">No reply came; its status is null.</exception>
     public async Task<WebReply> SendAsync(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel = default)
@@ -29,7 +29,8 @@ public sealed class WebChannel(HttpMessageHandler handler, TimeProvider time)
         {
             using var response = await invoker.SendAsync(request, either.Token);
             await response.Content.LoadIntoBufferAsync(MaxReplyBytes, either.Token);
-            return new WebReply(response.StatusCode, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(cancel)));
+            var body = await response.Content.ReadAsByteArrayAsync(cancel);
+            return new WebReply(response.StatusCode, Encoding.UTF8.GetString(body));
         }
         catch (OperationCanceledException error) when (!cancel.IsCancellationRequested)
         {

@@ -7,7 +7,7 @@ namespace Vesk.Server;
 /// <summary>The SQLite file that holds accounts and grades. A write is on disk when its call returns.</summary>
 public sealed class Database : IDisposable
 {
-    const string Schema = """
+    private const string Schema = """
         PRAGMA synchronous = FULL;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS keys (purpose TEXT PRIMARY KEY, value BLOB NOT NULL);
@@ -20,15 +20,16 @@ public sealed class Database : IDisposable
             id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users, received TEXT NOT NULL, record TEXT NOT NULL);
         """;
 
-    readonly SqliteConnection connection;
-    readonly Lock gate = new();
+    private readonly SqliteConnection connection;
+    private readonly Lock gate = new();
 
     public Database(ServerSettings settings)
     {
         try
         {
             var source = settings.DataFolder is { } folder ? CreatePrivateFile(folder) : ":memory:";
-            connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+            var options = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false };
+            connection = new SqliteConnection(options.ToString());
             connection.Open();
             Execute(Schema);
         }
@@ -60,7 +61,7 @@ public sealed class Database : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    T Run<T>(string sql, object?[] values, Func<SqliteCommand, T> run)
+    private T Run<T>(string sql, object?[] values, Func<SqliteCommand, T> run)
     {
         lock (gate)
         {
@@ -72,10 +73,10 @@ public sealed class Database : IDisposable
         }
     }
 
-    static string CreatePrivateFile(string folder)
+    private static string CreatePrivateFile(string folder)
     {
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "vesk.db");
-        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.ReadWrite };
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.ReadWrite };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         if (!File.Exists(path))

@@ -29,7 +29,8 @@ internal sealed class Campus : IDisposable
     public T Get<T>() where T : notnull => host.Services.GetRequiredService<T>();
 
     // The players' clock stands still, so that no request times out when the server's jumps.
-    public OnlineServices Stranger() => new(host.GetTestServer().CreateHandler(), new Uri(ServerSettings.DefaultUrl), new FakeTimeProvider());
+    public OnlineServices Stranger() =>
+        new(host.GetTestServer().CreateHandler(), new Uri(ServerSettings.DefaultUrl), new FakeTimeProvider());
 
     public async Task<OnlineServices> Player(string environment = SignInRequest.DefaultEnvironment)
     {
@@ -39,11 +40,15 @@ internal sealed class Campus : IDisposable
         return player;
     }
 
-    public async Task<string> PlayerToken() =>
-        (await (await Send("POST players/anonymous", body: """{"environment":"production"}""")).Content.ReadFromJsonAsync<SignInReply>())!.Token;
+    public async Task<string> PlayerToken()
+    {
+        using var reply = await Send("POST players/anonymous", body: """{"environment":"production"}""");
+        return (await reply.Content.ReadFromJsonAsync<SignInReply>())!.Token;
+    }
 
     /// <summary>A request as no client of ours would make it.</summary>
-    public async Task<HttpResponseMessage> Send(string request, string? authorization = null, string? body = null, string connection = "")
+    public async Task<HttpResponseMessage> Send(
+        string request, string? authorization = null, string? body = null, string connection = "")
     {
         var words = request.Split(' ');
         using var message = new HttpRequestMessage(new HttpMethod(words[0]), $"{ServerSettings.DefaultUrl}/{words[1]}");
@@ -56,7 +61,8 @@ internal sealed class Campus : IDisposable
     }
 
     public Task<HttpResponseMessage> LogIn(string code, string connection = "") =>
-        Send("POST api/users/signinCode", "Basic " + Convert.ToBase64String(Encoding.Latin1.GetBytes(code)), connection: connection);
+        Send("POST api/users/signinCode", "Basic " + Convert.ToBase64String(Encoding.Latin1.GetBytes(code)),
+            connection: connection);
 
     public void Dispose() => ((IDisposable)host).Dispose();
 }

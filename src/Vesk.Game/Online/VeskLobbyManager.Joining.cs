@@ -17,14 +17,16 @@ public sealed partial class VeskLobbyManager
 
     private string Password => App.Require<OnlineSettings>().LobbyPasswordPrefix + App.Options.Version;
 
-    public void StarHostingLobby(string lobbyName, bool isPrivate, Action? onSuccess = null, Action<ServiceException>? onError = null)
+    public void StarHostingLobby(
+        string lobbyName, bool isPrivate, Action? onSuccess = null, Action<ServiceException>? onError = null)
     {
         VeskM.S.VeskPlayer.SetPlayerConnection(PlayerConnection.Host);
         this.lobbyName = lobbyName;
         CreateLobby(isPrivate, onSuccess, onError);
     }
 
-    public void CreateLobby(bool isPrivate, Action? onSuccess = null, Action<ServiceException>? onError = null) => Begin(async () =>
+    public void CreateLobby(
+        bool isPrivate, Action? onSuccess = null, Action<ServiceException>? onError = null) => Begin(async () =>
     {
         // The host has no ready button, so in the lobby it counts as ready from the start.
         var host = UnreadyMember();
@@ -41,7 +43,8 @@ public sealed partial class VeskLobbyManager
         onSuccess?.Invoke();
     }, onError);
 
-    public void JoinLobbyByCode(string lobbyCode, Action? onSuccess = null, Action<ServiceException>? onError = null) => Begin(async () =>
+    public void JoinLobbyByCode(
+        string lobbyCode, Action? onSuccess = null, Action<ServiceException>? onError = null) => Begin(async () =>
     {
         this.lobbyCode = lobbyCode;
         var lobby = await Service.JoinByCodeAsync(this.lobbyCode, BecomeClient());
@@ -50,7 +53,8 @@ public sealed partial class VeskLobbyManager
         onSuccess?.Invoke();
     }, onError);
 
-    public void JoinLobbyByID(string lobbyID, Action? onSuccess = null, Action<ServiceException>? onError = null) => Begin(async () =>
+    public void JoinLobbyByID(
+        string lobbyID, Action? onSuccess = null, Action<ServiceException>? onError = null) => Begin(async () =>
     {
         this.lobbyID = lobbyID;
         var lobby = await Service.JoinByIdAsync(this.lobbyID, BecomeClient());
@@ -69,7 +73,8 @@ public sealed partial class VeskLobbyManager
         ListLobbies(filter, onSucces, onError);
 
     /// <summary>The newest public lobbies whose names contain the filter; a blank filter matches all.</summary>
-    public void ListLobbies(string? filter, Action<List<Lobby>>? onSucces, Action<ServiceException>? onError = null) => Begin(async () =>
+    public void ListLobbies(
+        string? filter, Action<List<Lobby>>? onSucces, Action<ServiceException>? onError = null) => Begin(async () =>
     {
         var lobbies = await Service.QueryAsync(new LobbyQuery(ListLength, string.IsNullOrWhiteSpace(filter) ? null : filter));
         Log.Info($"Total lobbies found: {lobbies.Count}");
@@ -81,7 +86,8 @@ public sealed partial class VeskLobbyManager
     public void SetThisLobbyExercise(string ID, Action? onSuccess = null, Action<ServiceException>? onError = null) =>
         SetThisLobbyExerciseAsync(ID, onSuccess, onError);
 
-    public void SetThisLobbyExerciseAsync(string ID, Action? onSuccess = null, Action<ServiceException>? onError = null) => Begin(async () =>
+    public void SetThisLobbyExerciseAsync(
+        string ID, Action? onSuccess = null, Action<ServiceException>? onError = null) => Begin(async () =>
     {
         Store(await Service.UpdateAsync(CurrentLobby.Id, new() { [lobbyExerciseIDKey] = ForAnyone(ID) }));
         onSuccess?.Invoke();

@@ -25,11 +25,11 @@ public sealed partial class VeskLobbyManager
         });
     }
 
-    /// <summary>The local player's live record, a new one for another member, or null for a stranger or a garbled member.</summary>
+    /// <summary>The local player's live record, a new one for another member, or null for anyone absent.</summary>
     public PlayerInfo? GetPlayerLobbyInfo(string ID) =>
         ID == LocalId ? LocalPlayer : GetCertainPlayerLobbyRawData(ID) is { } member ? ReadMember(member) : null;
 
-    /// <summary>A member as the lobby has it, even the local one. Null, with a line in the log, if its data are garbled.</summary>
+    /// <summary>A member as the lobby has it, even the local one. Null, and logged, if its data are garbled.</summary>
     public PlayerInfo? ReadMember(LobbyMember member)
     {
         try

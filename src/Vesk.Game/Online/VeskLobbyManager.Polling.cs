@@ -15,7 +15,7 @@ public sealed partial class VeskLobbyManager
     private float lobbyHeartBeatTimeLeft;
     private float lobbyUpdateTimeLeft;
 
-    /// <summary>For the host only. Success shows as the game scene loading; <paramref name="onSuccess"/> is never called.</summary>
+    /// <summary>Host only. Success shows as the game scene loading; <paramref name="onSuccess"/> is never called.</summary>
     public void StartGame(Action? onSuccess = null, Action<string>? onError = null) => Begin(async () =>
     {
         if (!PlayerIsHost())
@@ -29,7 +29,7 @@ public sealed partial class VeskLobbyManager
             Store(await Service.UpdateAsync(CurrentLobby.Id, SetOnStartGameUpdateLobbyOptions(joinCode)));
     }, error => onError?.Invoke(error.Message));
 
-    /// <summary>For the host only. Success shows as the lobby scene loading; <paramref name="onSuccess"/> is never called.</summary>
+    /// <summary>Host only. Success shows as the lobby scene loading; <paramref name="onSuccess"/> is never called.</summary>
     public void ResetLobyGameStartedKey(Action? onSuccess = null, Action<string>? onError = null) => Begin(async () =>
     {
         if (!PlayerIsHost())
@@ -114,8 +114,11 @@ public sealed partial class VeskLobbyManager
         if (isRunning)
             Raise(GameStartedEvent);
         else if (!PlayerIsHost())
-            UpdateThisPlayerLobbyData(false, playerIsReadyKey, bool.FalseString, OnChangePlayerReadyValueSuccess, OnChangePlayerReadyValueError);
+            ResetReadiness();
     }
+
+    private void ResetReadiness() => UpdateThisPlayerLobbyData(
+        false, playerIsReadyKey, bool.FalseString, OnChangePlayerReadyValueSuccess, OnChangePlayerReadyValueError);
 
     private static void OnChangePlayerReadyValueSuccess(string newValue)
     {

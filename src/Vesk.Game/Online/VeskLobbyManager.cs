@@ -77,12 +77,14 @@ public sealed partial class VeskLobbyManager : Component
     /// <summary>Keeps an answer unless it is older than the one held, or is about a lobby that the player is out of.</summary>
     private void Store(Lobby lobby)
     {
-        if (lobby.Id == joinedLobby?.Id && lobby.Version >= joinedLobby.Version && lobby.Players.Exists(member => member.Id == LocalId))
+        var isMember = lobby.Players.Exists(member => member.Id == LocalId);
+        if (isMember && lobby.Id == joinedLobby?.Id && lobby.Version >= joinedLobby.Version)
             joinedLobby = lobby;
     }
 
     /// <summary>Starts an operation. A failure of the service is logged and handed on; any other is an error.</summary>
-    private static void Begin(Func<Task> operation, Action<ServiceException>? onError = null) => Attempt(operation, onError).Forget();
+    private static void Begin(Func<Task> operation, Action<ServiceException>? onError = null) =>
+        Attempt(operation, onError).Forget();
 
     private static async Task Attempt(Func<Task> operation, Action<ServiceException>? onError)
     {

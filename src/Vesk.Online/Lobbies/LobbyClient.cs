@@ -8,7 +8,7 @@ namespace Vesk.Online.Lobbies;
 /// </summary>
 public sealed class LobbyClient(ServiceConnection connection)
 {
-    static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
 
     public Task<Lobby> CreateAsync(NewLobby lobby) => connection.CallAsync<Lobby>(HttpMethod.Post, "lobbies", lobby);
 
@@ -65,13 +65,13 @@ public sealed class LobbyClient(ServiceConnection connection)
         }
     }
 
-    async Task<bool> WatchAsync(string lobbyId, CancellationToken cancel) =>
+    private async Task<bool> WatchAsync(string lobbyId, CancellationToken cancel) =>
         (await connection.CallAsync<SeatStatus>(HttpMethod.Get, $"{PathOf(lobbyId)}/watch", cancel: cancel)).IsSeated;
 
-    static string PathOf(string lobbyId) => $"lobbies/{Segment(lobbyId)}";
+    private static string PathOf(string lobbyId) => $"lobbies/{Segment(lobbyId)}";
 
-    static string PathOf(string lobbyId, string playerId) => $"{PathOf(lobbyId)}/members/{Segment(playerId)}";
+    private static string PathOf(string lobbyId, string playerId) => $"{PathOf(lobbyId)}/members/{Segment(playerId)}";
 
     // Escaping leaves dots alone, and ".." would turn a call on a member into one on its lobby.
-    static string Segment(string id) => Uri.EscapeDataString(id).Replace('.', '_');
+    private static string Segment(string id) => Uri.EscapeDataString(id).Replace('.', '_');
 }

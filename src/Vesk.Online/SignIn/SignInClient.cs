@@ -3,7 +3,7 @@ namespace Vesk.Online.SignIn;
 /// <summary>Gives the player an identity at the services.</summary>
 public sealed class SignInClient(ServiceConnection connection)
 {
-    Task? signingIn;
+    private Task? signingIn;
 
     public event Action? SignedIn;
 
@@ -26,7 +26,7 @@ public sealed class SignInClient(ServiceConnection connection)
     public Task SignUpAsync(string username, string password) =>
         EnterAsync("players/accounts", new SignUpRequest(Environment, username, password));
 
-    async Task EnterAsync(string path, object request)
+    private async Task EnterAsync(string path, object request)
     {
         var reply = await connection.CallAsync<SignInReply>(HttpMethod.Post, path, request);
         if (IsSignedIn)

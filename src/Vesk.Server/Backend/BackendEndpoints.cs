@@ -4,7 +4,7 @@ using Vesk.Server.Security;
 
 namespace Vesk.Server.Backend;
 
-static class BackendEndpoints
+internal static class BackendEndpoints
 {
     public static void MapBackend(this IEndpointRouteBuilder routes)
     {
@@ -16,7 +16,7 @@ static class BackendEndpoints
         });
     }
 
-    static object LogIn(HttpContext context, Students students, Tokens tokens, GuessLimiter limiter)
+    private static object LogIn(HttpContext context, Students students, Tokens tokens, GuessLimiter limiter)
     {
         var student = limiter.Attempt("user code", context, () =>
             students.WithCode(CodeOf(context.Request)) ?? throw Refusals.Unauthorized("That user code is not known."));
@@ -28,7 +28,7 @@ static class BackendEndpoints
     }
 
     // The code stands alone in the header, without a name or a colon.
-    static string CodeOf(HttpRequest request) => Tokens.Credentials(request, "Basic") is { } text && Base64.IsValid(text)
+    private static string CodeOf(HttpRequest request) => Tokens.Credentials(request, "Basic") is { } text && Base64.IsValid(text)
         ? Encoding.Latin1.GetString(Convert.FromBase64String(text))
         : throw Refusals.Unauthorized("A user code is needed.");
 }

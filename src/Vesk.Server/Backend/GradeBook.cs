@@ -23,7 +23,7 @@ public sealed record StoredGrade(string Student, DateTimeOffset Received, Result
 public sealed class GradeBook(Database database, TimeProvider time)
 {
     // A total is a sum of rounded shares, so full marks can come out a hair above ten.
-    const float HighestGrade = 10.001f;
+    private const float HighestGrade = 10.001f;
 
     public void Add(Student student, Results results)
     {
@@ -34,7 +34,8 @@ public sealed class GradeBook(Database database, TimeProvider time)
         Refusals.Require(results.Role is "Assistant" or "Nurse" or "Medic" or "Spectator", "There is no such role.");
         Refusals.Require(Refusals.IsLine(results.SubmittedTime, 40), "The time of submission is missing.");
         Refusals.Require(
-            results.FinalGrade is >= 0 and <= HighestGrade && ItemsOf(results).All(item => item is { Grade: >= 0 and <= HighestGrade }),
+            results.FinalGrade is >= 0 and <= HighestGrade
+            && ItemsOf(results).All(item => item is { Grade: >= 0 and <= HighestGrade }),
             "A grade lies between 0 and 10.");
         if (student.Exercises?.Contains(results.ExerciseId) == false)
             throw Refusals.Forbidden("That exercise is not assigned to this user.");
@@ -47,7 +48,8 @@ public sealed class GradeBook(Database database, TimeProvider time)
     /// <summary>Oldest first.</summary>
     public List<StoredGrade> All() => database.Query(
         "SELECT name, received, record FROM grades JOIN users ON users.id = user_id ORDER BY grades.id",
-        row => new StoredGrade(row.GetString(0), row.GetDateTimeOffset(1), JsonSerializer.Deserialize<Results>(row.GetString(2))!));
+        row => new StoredGrade(
+            row.GetString(0), row.GetDateTimeOffset(1), JsonSerializer.Deserialize<Results>(row.GetString(2))!));
 
     /// <summary>Tab-separated text. Exercises are numbered from 1, as on screen.</summary>
     public void WriteTable(TextWriter output)
@@ -56,12 +58,18 @@ public sealed class GradeBook(Database database, TimeProvider time)
         foreach (var (student, received, results) in All())
         {
             // A hand washing that was not part of the grade comes as item 0.
-            var missed = string.Join(' ', ItemsOf(results).Where(item => item is { Correct: false, ItemId: > 0 }).Select(item => item.ItemId));
-            output.WriteLine(string.Create(
-                CultureInfo.InvariantCulture,
-                $"{received:yyyy-MM-dd HH:mm:ss}\t{student}\t{results.UT}\t{results.ExerciseId + 1}\t{results.Role}\t{results.FinalGrade:F2}\t{missed}"));
+            var missed = ItemsOf(results).Where(item => item is { Correct: false, ItemId: > 0 }).Select(item => item.ItemId);
+            output.WriteLine(string.Join(
+                '\t',
+                received.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+                student,
+                results.UT,
+                results.ExerciseId + 1,
+                results.Role,
+                results.FinalGrade.ToString("F2", CultureInfo.InvariantCulture),
+                string.Join(' ', missed)));
         }
     }
 
-    static GradedItem[] ItemsOf(Results results) => [results.HandWashInit, .. results.Items, results.HandWashEnd];
+    private static GradedItem[] ItemsOf(Results results) => [results.HandWashInit, .. results.Items, results.HandWashEnd];
 }

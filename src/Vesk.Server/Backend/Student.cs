@@ -6,7 +6,7 @@ namespace Vesk.Server.Backend;
 /// <param name="Exercises">The ids of the assigned exercises; null assigns them all.</param>
 public sealed record Student(long Id, string Name, int[]? Exercises)
 {
-    const string Purpose = "student";
+    private const string Purpose = "student";
 
     public static ValueTask<Student?> BindAsync(HttpContext context)
     {

@@ -9,14 +9,14 @@ namespace Vesk.Server.Backend;
 public sealed class Students
 {
     // Some 62 bits, which is what lets a login find its account by a fast hash.
-    const int CodeLength = 14;
-    const int MaxNameLength = 40;
+    private const int CodeLength = 14;
+    private const int MaxNameLength = 40;
 
-    readonly Database database;
-    readonly byte[] salt;
+    private readonly Database database;
+    private readonly byte[] salt;
 
     // In memory only, so that they open nothing when the same database is later served to a school.
-    readonly Dictionary<string, Student> demos = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Student> demos = new(StringComparer.OrdinalIgnoreCase);
 
     public Students(Database database, ServerSettings settings)
     {
@@ -34,7 +34,8 @@ public sealed class Students
     {
         // A lobby's start roster joins names with slashes.
         Refusals.Require(
-            Refusals.IsLine(name, MaxNameLength) && !name.Contains('/'), $"A name has 1 to {MaxNameLength} characters and no slash.");
+            Refusals.IsLine(name, MaxNameLength) && !name.Contains('/'),
+            $"A name has 1 to {MaxNameLength} characters and no slash.");
 
         var code = Secrets.NewCode(CodeLength);
         var added = database.Execute(
@@ -48,10 +49,11 @@ public sealed class Students
 
     public Student? WithId(long id) => demos.Values.FirstOrDefault(demo => demo.Id == id) ?? Find("NOT is_demo AND id = $1", id);
 
-    Student? Find(string condition, object value) => database.Query(
+    private Student? Find(string condition, object value) => database.Query(
         $"SELECT id, name, exercises FROM users WHERE {condition}",
-        row => new Student(row.GetInt64(0), row.GetString(1), row[2] is string ids ? JsonSerializer.Deserialize<int[]>(ids) : null),
+        row => new Student(
+            row.GetInt64(0), row.GetString(1), row[2] is string ids ? JsonSerializer.Deserialize<int[]>(ids) : null),
         value).SingleOrDefault();
 
-    byte[] Hash(string code) => HMACSHA256.HashData(salt, Encoding.UTF8.GetBytes(code.Trim().ToUpperInvariant()));
+    private byte[] Hash(string code) => HMACSHA256.HashData(salt, Encoding.UTF8.GetBytes(code.Trim().ToUpperInvariant()));
 }

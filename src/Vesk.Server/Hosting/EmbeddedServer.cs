@@ -20,7 +20,7 @@ public static class EmbeddedServer
         }
     }
 
-    static async Task<bool> AnswersAsync(Uri address)
+    private static async Task<bool> AnswersAsync(Uri address)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(5) };
         for (var attempt = 0; attempt < 5; attempt++)

@@ -16,7 +16,7 @@ public static class ServerCommand
             {
                 var chosen = settings().Server;
                 await using var server = await WebServer.StartAsync(chosen);
-                parsed.InvocationConfiguration.Output.WriteLine($"Listening on {server.Address} with the data in {chosen.DataFolder}");
+                parsed.InvocationConfiguration.Output.WriteLine($"Listening on {server.Address}; data in {chosen.DataFolder}");
                 await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 return 0;
             }
@@ -28,7 +28,7 @@ public static class ServerCommand
         return command;
     }
 
-    static Command AddUser(Func<SettingsFile> settings)
+    private static Command AddUser(Func<SettingsFile> settings)
     {
         var name = new Argument<string>("name") { Description = "The name that the other players see." };
         var exercises = new Option<ushort[]>("--exercises")
@@ -49,7 +49,7 @@ public static class ServerCommand
         return command;
     }
 
-    static Command Grades(Func<SettingsFile> settings)
+    private static Command Grades(Func<SettingsFile> settings)
     {
         var command = new Command("grades", "Print the stored grades as tab-separated text.");
         command.SetAction(parsed => WithDatabase(parsed, settings, (database, _) =>
@@ -57,7 +57,7 @@ public static class ServerCommand
         return command;
     }
 
-    static int WithDatabase(ParseResult parsed, Func<SettingsFile> settings, Action<Database, ServerSettings> work)
+    private static int WithDatabase(ParseResult parsed, Func<SettingsFile> settings, Action<Database, ServerSettings> work)
     {
         try
         {
@@ -72,7 +72,7 @@ public static class ServerCommand
         }
     }
 
-    static int Fail(ParseResult parsed, Exception error)
+    private static int Fail(ParseResult parsed, Exception error)
     {
         parsed.InvocationConfiguration.Error.WriteLine(error.Message);
         return 1;

@@ -8,9 +8,9 @@ namespace Vesk.Server.Hosting;
 /// </summary>
 public sealed class SettingsFile
 {
-    const string FileName = "settings.json";
+    private const string FileName = "settings.json";
 
-    readonly IConfiguration values;
+    private readonly IConfiguration values;
 
     public SettingsFile(string dataFolder)
     {
@@ -32,27 +32,25 @@ public sealed class SettingsFile
     };
 
     /// <summary>For the services inside a game window, which never listen beyond loopback.</summary>
-    public ServerSettings Embedded => Read<ServerSettings>("Embedded") is { Url.IsAbsoluteUri: true, Url.IsLoopback: true } settings
+    public ServerSettings Embedded =>
+        Read<ServerSettings>("Embedded") is { Url.IsAbsoluteUri: true, Url.IsLoopback: true } settings
         ? settings with { DataFolder = DataFolder }
         : throw new SetupException("The setting Embedded:Url must be an address on 127.0.0.1.");
-
-    /// <summary>The settings of the folder that VESK_DATA names, or else of "vesk" in the user's data folder.</summary>
-    public static SettingsFile OfUser() => new(Environment.GetEnvironmentVariable("VESK_DATA") is { Length: > 0 } folder
-        ? folder
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "vesk"));
 
     public T Read<T>(string section) where T : new() =>
         Explained(() => values.GetSection(section).Get<T>(binding => binding.ErrorOnUnknownConfiguration = true) ?? new T());
 
-    static T Explained<T>(Func<T> read)
+    private static T Explained<T>(Func<T> read)
     {
         try
         {
             return read();
         }
-        catch (Exception error) when (error is InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            throw new SetupException($"The settings cannot be used: {error.Message} {error.InnerException?.GetBaseException().Message}".Trim(), error);
+            var cause = error.InnerException?.GetBaseException().Message;
+            throw new SetupException($"The settings cannot be used: {error.Message} {cause}".Trim(), error);
         }
     }
 }

@@ -15,9 +15,9 @@ public sealed class WebServer : IAsyncDisposable
     /// <summary>What the root address answers, so that a teacher or a second window can tell who holds the port.</summary>
     internal const string Greeting = "The Vesk services are running.";
 
-    readonly WebApplication app;
+    private readonly WebApplication app;
 
-    WebServer(WebApplication app) => this.app = app;
+    private WebServer(WebApplication app) => this.app = app;
 
     /// <summary>Where it listens, with the port that was picked if the settings asked for port 0.</summary>
     public Uri Address => new(app.Urls.First());
@@ -35,7 +35,8 @@ public sealed class WebServer : IAsyncDisposable
         var app = ServicesHost.Build(settings, TimeProvider.System, builder =>
         {
             // Requests are never logged, and a failed start is reported below, without a stack trace.
-            builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None).AddSimpleConsole();
+            builder.Logging.SetMinimumLevel(LogLevel.Warning)
+                .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None).AddSimpleConsole();
             builder.Services.AddHostedService(services => services.GetRequiredService<RelayForwarder>());
             builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
             {
@@ -55,9 +56,10 @@ public sealed class WebServer : IAsyncDisposable
         catch (Exception error)
         {
             await app.DisposeAsync();
-            if (error is IOException or SocketException)
-                throw new SetupException($"Cannot listen on {settings.Url.Authority}: {error.GetBaseException().Message}.", error);
-            throw;
+            if (error is not (IOException or SocketException))
+                throw;
+
+            throw new SetupException($"Cannot listen on {settings.Url.Authority}: {error.GetBaseException().Message}.", error);
         }
     }
 
@@ -68,12 +70,13 @@ public sealed class WebServer : IAsyncDisposable
         await app.DisposeAsync();
     }
 
-    static IPEndPoint EndpointOf(Uri url) =>
-        url is { IsAbsoluteUri: true, Scheme: "http" or "https" } && IPAddress.TryParse(url.Host == "localhost" ? "127.0.0.1" : url.Host, out var address)
+    private static IPEndPoint EndpointOf(Uri url) =>
+        url is { IsAbsoluteUri: true, Scheme: "http" or "https" }
+        && IPAddress.TryParse(url.Host == "localhost" ? "127.0.0.1" : url.Host, out var address)
             ? new IPEndPoint(address, url.Port)
             : throw new SetupException($"Cannot serve {url}: give an IP address and a port, such as https://0.0.0.0:7080.");
 
-    static HttpsConnectionAdapterOptions LoadCertificate(ServerSettings settings)
+    private static HttpsConnectionAdapterOptions LoadCertificate(ServerSettings settings)
     {
         var path = InDataFolder(settings.Certificate ?? throw new SetupException("HTTPS needs the setting Server:Certificate."));
         try
@@ -86,10 +89,12 @@ public sealed class WebServer : IAsyncDisposable
 
             var own = settings.CertificateKey is { } key
                 ? X509Certificate2.CreateFromPemFile(path, InDataFolder(key))
-                : chain.FirstOrDefault(certificate => certificate.HasPrivateKey) ?? throw new CryptographicException("It has no key.");
+                : chain.FirstOrDefault(certificate => certificate.HasPrivateKey)
+                    ?? throw new CryptographicException("It has no key.");
             return new HttpsConnectionAdapterOptions { ServerCertificate = own, ServerCertificateChain = chain };
         }
-        catch (Exception error) when (error is CryptographicException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error)
+            when (error is CryptographicException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new SetupException($"Cannot load the certificate {path}: {error.GetBaseException().Message}", error);
         }

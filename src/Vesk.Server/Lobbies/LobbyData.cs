@@ -3,11 +3,11 @@ using Vesk.Online.Lobbies;
 namespace Vesk.Server.Lobbies;
 
 /// <summary>The keyed values of a lobby or of one member.</summary>
-sealed class LobbyData
+internal sealed class LobbyData
 {
-    const int MaxKeys = 20, MaxKeyLength = 64, MaxValueLength = 2048;
+    private const int MaxKeys = 20, MaxKeyLength = 64, MaxValueLength = 2048;
 
-    readonly Dictionary<string, LobbyValue> values = [];
+    private readonly Dictionary<string, LobbyValue> values = [];
 
     public LobbyData(Dictionary<string, LobbyValue>? initial) => Merge(initial ?? []);
 

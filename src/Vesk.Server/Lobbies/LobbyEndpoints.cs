@@ -4,7 +4,7 @@ using Changes = System.Collections.Generic.Dictionary<string, Vesk.Online.Lobbie
 
 namespace Vesk.Server.Lobbies;
 
-static class LobbyEndpoints
+internal static class LobbyEndpoints
 {
     public static void MapLobbies(this WebApplication app)
     {

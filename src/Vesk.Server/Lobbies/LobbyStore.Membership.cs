@@ -12,9 +12,10 @@ public sealed partial class LobbyStore
     /// <summary>A lobby whose host has sent no heartbeat for this long is closed. One heartbeat may get lost.</summary>
     public static readonly TimeSpan LobbyTimeout = TimeSpan.FromSeconds(60);
 
-    static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
 
-    public bool IsMember(string lobbyId, string playerId) => Locked(() => lobbies.GetValueOrDefault(lobbyId)?.SeatOf(playerId) is not null);
+    public bool IsMember(string lobbyId, string playerId) =>
+        Locked(() => lobbies.GetValueOrDefault(lobbyId)?.SeatOf(playerId) is not null);
 
     public string? IdOfCode(string lobbyCode) => Locked(() => WithCode(lobbyCode)?.Id);
 
@@ -31,12 +32,13 @@ public sealed partial class LobbyStore
 
     /// <summary>False as soon as the caller has no seat in the lobby; true if it still has one after a while.</summary>
     public Task<bool> WatchAsync(Caller caller, string id) => Locked(() =>
-        lobbies.GetValueOrDefault(id)?.SeatOf(caller.PlayerId)?.Watch(time.GetUtcNow() + SeatStatus.Wait) ?? Task.FromResult(false));
+        lobbies.GetValueOrDefault(id)?.SeatOf(caller.PlayerId)
+            ?.Watch(time.GetUtcNow() + SeatStatus.Wait) ?? Task.FromResult(false));
 
     /// <summary>Closes every lobby, which tells the members and lets the server stop without waiting for their watches.</summary>
     internal void CloseAll() => Locked(() => lobbies.Values.ToList().ForEach(Close));
 
-    void Sweep() => Locked(() =>
+    private void Sweep() => Locked(() =>
     {
         var now = time.GetUtcNow();
         foreach (var lobby in lobbies.Values.ToArray())
@@ -54,13 +56,13 @@ public sealed partial class LobbyStore
         }
     });
 
-    void Close(OpenLobby lobby)
+    private void Close(OpenLobby lobby)
     {
         foreach (var seat in lobby.Seats.ToArray())
             Unseat(lobby, seat);
     }
 
-    void Unseat(OpenLobby lobby, Seat seat)
+    private void Unseat(OpenLobby lobby, Seat seat)
     {
         // A promoted host starts with a full period to send its first heartbeat.
         if (seat.PlayerId == lobby.HostId)
@@ -74,13 +76,13 @@ public sealed partial class LobbyStore
         seat.Answer(isSeated: false);
     }
 
-    T Locked<T>(Func<T> work)
+    private T Locked<T>(Func<T> work)
     {
         lock (gate)
             return work();
     }
 
-    void Locked(Action work)
+    private void Locked(Action work)
     {
         lock (gate)
             work();

@@ -6,12 +6,12 @@ namespace Vesk.Server.Lobbies;
 /// <summary>All open lobbies, in memory, and who may do what to them. Safe to call from any thread.</summary>
 public sealed partial class LobbyStore : IDisposable
 {
-    const int CodeLength = 6, MaxPerPlayer = 10, MaxPerAddress = 500, MaxLobbies = 5000, MaxQueryCount = 100;
+    private const int CodeLength = 6, MaxPerPlayer = 10, MaxPerAddress = 500, MaxLobbies = 5000, MaxQueryCount = 100;
 
-    readonly OrderedDictionary<string, OpenLobby> lobbies = [];
-    readonly Lock gate = new();
-    readonly TimeProvider time;
-    readonly ITimer sweeper;
+    private readonly OrderedDictionary<string, OpenLobby> lobbies = [];
+    private readonly Lock gate = new();
+    private readonly TimeProvider time;
+    private readonly ITimer sweeper;
 
     public LobbyStore(TimeProvider time)
     {
@@ -42,7 +42,8 @@ public sealed partial class LobbyStore : IDisposable
         Locked(() => Visit(caller, id).Admit(caller, options, time.GetUtcNow()));
 
     public Lobby QuickJoin(Caller caller) => Locked(() =>
-        lobbies.Values.LastOrDefault(lobby => lobby.IsListedFor(caller) && lobby.IsOpenToAnyone && lobby.SeatOf(caller.PlayerId) is null)
+        lobbies.Values.LastOrDefault(lobby =>
+            lobby.IsListedFor(caller) && lobby.IsOpenToAnyone && lobby.SeatOf(caller.PlayerId) is null)
             ?.Admit(caller, new JoinOptions(), time.GetUtcNow())
         ?? throw Refusals.NotFound("No lobby is open to join."));
 
@@ -56,7 +57,9 @@ public sealed partial class LobbyStore : IDisposable
     public Lobby Get(Caller caller, string id) => Locked(() =>
     {
         var lobby = Visit(caller, id);
-        return lobby.IsListedFor(caller) || lobby.SeatOf(caller.PlayerId) is not null ? lobby.ViewFor(caller) : throw NoSuchLobby();
+        return lobby.IsListedFor(caller) || lobby.SeatOf(caller.PlayerId) is not null
+            ? lobby.ViewFor(caller)
+            : throw NoSuchLobby();
     });
 
     public Lobby Update(Caller caller, string id, Dictionary<string, LobbyValue> changes) => Locked(() =>
@@ -89,7 +92,7 @@ public sealed partial class LobbyStore : IDisposable
     public void Dispose() => sweeper.Dispose();
 
     /// <summary>Finds a lobby, and notes that the caller is still there if it is a member.</summary>
-    OpenLobby Visit(Caller caller, string id)
+    private OpenLobby Visit(Caller caller, string id)
     {
         if (!lobbies.TryGetValue(id, out var lobby) || lobby.Creator.Environment != caller.Environment)
             throw NoSuchLobby();
@@ -98,14 +101,16 @@ public sealed partial class LobbyStore : IDisposable
         return lobby;
     }
 
-    OpenLobby VisitAsHost(Caller caller, string id) =>
-        Visit(caller, id) is var lobby && lobby.HostId == caller.PlayerId ? lobby : throw Refusals.Forbidden("Only the host may do that.");
+    private OpenLobby VisitAsHost(Caller caller, string id) =>
+        Visit(caller, id) is var lobby && lobby.HostId == caller.PlayerId
+            ? lobby
+            : throw Refusals.Forbidden("Only the host may do that.");
 
-    OpenLobby? WithCode(string code) =>
+    private OpenLobby? WithCode(string code) =>
         lobbies.Values.FirstOrDefault(lobby => lobby.Code.Equals(code, StringComparison.OrdinalIgnoreCase));
 
-    static Seat SeatIn(OpenLobby lobby, string playerId) =>
+    private static Seat SeatIn(OpenLobby lobby, string playerId) =>
         lobby.SeatOf(playerId) ?? throw Refusals.NotFound("That player is not in the lobby.");
 
-    static Exception NoSuchLobby() => Refusals.NotFound("There is no such lobby.");
+    private static Exception NoSuchLobby() => Refusals.NotFound("There is no such lobby.");
 }

@@ -4,11 +4,11 @@ using Vesk.Server.Security;
 namespace Vesk.Server.Lobbies;
 
 /// <summary>A lobby as the server holds it. Only <see cref="LobbyStore"/> touches it, under its lock.</summary>
-sealed class OpenLobby
+internal sealed class OpenLobby
 {
-    const int MaxSeats = 16, MaxNameLength = 100, MaxPasswordLength = 128;
+    private const int MaxSeats = 16, MaxNameLength = 100, MaxPasswordLength = 128;
 
-    readonly NewLobby request;
+    private readonly NewLobby request;
 
     public OpenLobby(NewLobby request, Caller creator, string code, DateTimeOffset now)
     {
@@ -32,7 +32,7 @@ sealed class OpenLobby
 
     public LobbyData Data { get; }
 
-    /// <summary>In the order of joining. The first is the host, so the longest-standing member succeeds a host who goes.</summary>
+    /// <summary>In the order of joining. The first is the host, so the oldest member succeeds a host who goes.</summary>
     public List<Seat> Seats { get; }
 
     public DateTimeOffset LastHeartbeat { get; set; }

@@ -1,9 +1,9 @@
 namespace Vesk.Server.Lobbies;
 
 /// <summary>One player's membership of a lobby.</summary>
-sealed class Seat(string playerId, LobbyData data, DateTimeOffset now)
+internal sealed class Seat(string playerId, LobbyData data, DateTimeOffset now)
 {
-    TaskCompletionSource<bool>? watcher;
+    private TaskCompletionSource<bool>? watcher;
 
     public string PlayerId => playerId;
 

@@ -7,13 +7,14 @@ namespace Vesk.Server.Security;
 /// <param name="Address">The network that the request came from, which a whole class may share.</param>
 public sealed record Caller(string PlayerId, string Environment, string Address)
 {
-    const string Purpose = "player";
+    private const string Purpose = "player";
 
     public static ValueTask<Caller?> BindAsync(HttpContext context) =>
         new(Of(context) ?? throw Refusals.Unauthorized("Sign in first."));
 
     internal static Caller? Of(HttpContext context) =>
-        context.RequestServices.GetRequiredService<Tokens>().Read(Purpose, context.Request)?.Split(':') is [var id, var environment]
+        context.RequestServices.GetRequiredService<Tokens>().Read(Purpose, context.Request)?.Split(':')
+            is [var id, var environment]
             ? new Caller(id, environment, AddressOf(context))
             : null;
 

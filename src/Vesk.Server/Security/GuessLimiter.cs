@@ -9,17 +9,17 @@ namespace Vesk.Server.Security;
 /// </summary>
 public sealed class GuessLimiter(TimeProvider time)
 {
-    sealed record Allowance(int Burst, TimeSpan Refill);
+    private sealed record Allowance(int Burst, TimeSpan Refill);
 
-    static readonly Allowance PerGuesser = new(10, TimeSpan.FromSeconds(6));
-    static readonly Allowance PerAddress = new(300, TimeSpan.FromSeconds(0.5));
+    private static readonly Allowance PerGuesser = new(10, TimeSpan.FromSeconds(6));
+    private static readonly Allowance PerAddress = new(300, TimeSpan.FromSeconds(0.5));
 
     // When each allowance will be whole again.
-    readonly Dictionary<string, DateTimeOffset> wholeAt = [];
-    readonly Lock gate = new();
-    DateTimeOffset nextCleaning;
+    private readonly Dictionary<string, DateTimeOffset> wholeAt = [];
+    private readonly Lock gate = new();
+    private DateTimeOffset nextCleaning;
 
-    /// <summary>Runs an attempt unless the caller has guessed too often. A refusal with 401, 403 or 404 is a wrong guess.</summary>
+    /// <summary>Runs an attempt unless the caller has guessed too often. A 401, 403 or 404 is a wrong guess.</summary>
     /// <param name="kind">What is guessed; each kind has its own allowances.</param>
     public T Attempt<T>(string kind, Caller caller, Func<T> attempt) => Attempt(kind, caller.Address, caller.PlayerId, attempt);
 
@@ -31,7 +31,7 @@ public sealed class GuessLimiter(TimeProvider time)
     public void Charge(string kind, HttpContext context) =>
         Take($"{kind} by {context.Connection.Id}", $"{kind} from {Caller.AddressOf(context)}");
 
-    T Attempt<T>(string kind, string address, string guesser, Func<T> attempt)
+    private T Attempt<T>(string kind, string address, string guesser, Func<T> attempt)
     {
         // Paid in advance and refunded, so that guesses sent side by side cannot overdraw.
         var (own, shared) = ($"{kind} by {guesser}", $"{kind} from {address}");
@@ -53,7 +53,7 @@ public sealed class GuessLimiter(TimeProvider time)
         }
     }
 
-    void Take(string own, string shared)
+    private void Take(string own, string shared)
     {
         lock (gate)
         {
@@ -63,13 +63,15 @@ public sealed class GuessLimiter(TimeProvider time)
         }
     }
 
-    DateTimeOffset Debit(string key, Allowance allowance, DateTimeOffset now)
+    private DateTimeOffset Debit(string key, Allowance allowance, DateTimeOffset now)
     {
         var whole = (wholeAt.TryGetValue(key, out var at) && at > now ? at : now) + allowance.Refill;
-        return whole - now <= allowance.Burst * allowance.Refill ? whole : throw Refusals.TooMany("Too many attempts. Wait a moment.");
+        return whole - now <= allowance.Burst * allowance.Refill
+            ? whole
+            : throw Refusals.TooMany("Too many attempts. Wait a moment.");
     }
 
-    void Refund(string own, string shared)
+    private void Refund(string own, string shared)
     {
         lock (gate)
         {
@@ -80,7 +82,7 @@ public sealed class GuessLimiter(TimeProvider time)
         }
     }
 
-    void ForgetWhole(DateTimeOffset now)
+    private void ForgetWhole(DateTimeOffset now)
     {
         if (now < nextCleaning)
             return;

@@ -7,7 +7,7 @@ namespace Vesk.Server.Security;
 public static class Secrets
 {
     // No 0, O, 1, I or L, nor the pairs that a classroom mishears (B and V, M and N), nor vowels to spell words with.
-    const string Readable = "23456789CDFGHJKMPRTWXZ";
+    private const string Readable = "23456789CDFGHJKMPRTWXZ";
 
     public static string NewId() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 

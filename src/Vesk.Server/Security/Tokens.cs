@@ -10,9 +10,9 @@ namespace Vesk.Server.Security;
 /// </summary>
 public sealed class Tokens(Database database, TimeProvider time)
 {
-    static readonly TimeSpan Lifetime = TimeSpan.FromDays(7);
+    private static readonly TimeSpan Lifetime = TimeSpan.FromDays(7);
 
-    readonly byte[] key = database.KeyFor("tokens");
+    private readonly byte[] key = database.KeyFor("tokens");
 
     /// <summary>A token that proves <paramref name="subject"/>, which must be fit for a header, for one purpose only.</summary>
     public string Issue(string purpose, string subject) =>
@@ -34,7 +34,7 @@ public sealed class Tokens(Database database, TimeProvider time)
         request.Headers.Authorization.ToString().Split(' ') is [var given, var credentials]
         && given.Equals(scheme, StringComparison.OrdinalIgnoreCase) ? credentials : null;
 
-    string Sign(string purpose, string subject, long expiry)
+    private string Sign(string purpose, string subject, long expiry)
     {
         var signature = HMACSHA256.HashData(key, Encoding.UTF8.GetBytes($"{purpose}.{subject}.{expiry}"));
         return $"{subject}.{expiry}.{Base64Url.EncodeToString(signature)}";

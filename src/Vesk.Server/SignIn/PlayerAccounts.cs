@@ -3,9 +3,9 @@ using System.Security.Cryptography;
 namespace Vesk.Server.SignIn;
 
 /// <summary>The names and passwords that players have signed up with.</summary>
-sealed class PlayerAccounts(Database database)
+internal sealed class PlayerAccounts(Database database)
 {
-    const int HashRounds = 210_000;
+    private const int HashRounds = 210_000;
 
     public void Add(string playerId, string name, string password)
     {

@@ -3,22 +3,26 @@ using Vesk.Server.Security;
 
 namespace Vesk.Server.SignIn;
 
-static class SignInEndpoints
+internal static class SignInEndpoints
 {
     public static void MapSignIn(this IEndpointRouteBuilder routes)
     {
-        routes.MapPost("players/anonymous", (SignInRequest request, Tokens tokens) => Admit(tokens, Secrets.NewId(), request.Environment));
+        routes.MapPost("players/anonymous", (SignInRequest request, Tokens tokens) =>
+            Admit(tokens, Secrets.NewId(), request.Environment));
 
-        routes.MapPost("players/accounts", (SignUpRequest request, HttpContext context, Tokens tokens, PlayerAccounts accounts, GuessLimiter limiter) =>
-        {
-            limiter.Charge("sign-up", context);
-            var reply = Admit(tokens, Caller.Of(context)?.PlayerId ?? Secrets.NewId(), request.Environment);
-            accounts.Add(reply.PlayerId, request.Username, request.Password);
-            return reply;
-        });
+        routes.MapPost("players/accounts", SignUp);
     }
 
-    static SignInReply Admit(Tokens tokens, string playerId, string environment)
+    private static SignInReply SignUp(
+        SignUpRequest request, HttpContext context, Tokens tokens, PlayerAccounts accounts, GuessLimiter limiter)
+    {
+        limiter.Charge("sign-up", context);
+        var reply = Admit(tokens, Caller.Of(context)?.PlayerId ?? Secrets.NewId(), request.Environment);
+        accounts.Add(reply.PlayerId, request.Username, request.Password);
+        return reply;
+    }
+
+    private static SignInReply Admit(Tokens tokens, string playerId, string environment)
     {
         Refusals.Require(
             environment.Length is > 0 and <= 32 && environment.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'),

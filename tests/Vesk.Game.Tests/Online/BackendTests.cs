@@ -48,7 +48,8 @@ public sealed class BackendTests : IDisposable
         var before = ana.Hub.VeskPlayer.GetPlayerInfo();
 
         Assert.Equal(401L, LogIn(ana, "wrong"));
-        foreach (var reply in (string[])["<html>", "null", """{"user":{"id":9,"username":"X"}}""", """{"user":null,"access_token":"t"}"""])
+        string[] useless = ["<html>", "null", """{"user":{"id":9,"username":"X"}}""", """{"user":null,"access_token":"t"}"""];
+        foreach (var reply in useless)
         {
             using (party.Services.Fail("signinCode", HttpStatusCode.OK, reply))
                 Assert.Equal(200L, LogIn(ana, "any"));
@@ -84,7 +85,11 @@ public sealed class BackendTests : IDisposable
     private object Submit(Guest guest, int exercise)
     {
         List<ExerciseItem> items =
-            [new() { itemId = 1, correct = true, grade = 5 }, new() { itemId = 4, correct = true, grade = 2.5f }, new() { itemId = 23 }];
+        [
+            new() { itemId = 1, correct = true, grade = 5 },
+            new() { itemId = 4, correct = true, grade = 2.5f },
+            new() { itemId = 23 },
+        ];
         return Outcome(guest, report => guest.Hub.VeskBackend.SendCurrentUserPuntuation(
             1, exercise, "Nurse", "01-02-2030 10:00:00", items, items[0], items[2], 7.5f, report, status => report(status)));
     }

@@ -48,7 +48,8 @@ internal sealed class Guest
     public Guest(TestApp app)
     {
         App = app;
-        app.App.Scenes.Catalogue = [.. VeskGame.Catalogue.Select(scene => new SceneDefinition(scene.Name, () => Empty(scene.Name)))];
+        app.App.Scenes.Catalogue =
+            [.. VeskGame.Catalogue.Select(scene => new SceneDefinition(scene.Name, () => Empty(scene.Name)))];
         app.Do(() => app.App.Scenes.Open(OpeningScene.Definition));
         Hub = app.Read(() => VeskM.S);
         Lobby.LeftLobbyEvent += (_, _) => Events.Add("left");

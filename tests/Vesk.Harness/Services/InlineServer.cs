@@ -93,8 +93,9 @@ internal sealed class InlineServer : SynchronizationContext, IServer
             Path = PathString.FromUriComponent(address),
             QueryString = address.Query,
             Body = body,
-            Headers = { Host = address.Authority, ContentLength = body.Length, ContentType = message.Content?.Headers.ContentType?.ToString() },
+            Headers = { Host = address.Authority, ContentLength = body.Length },
         };
+        request.Headers.ContentType = message.Content?.Headers.ContentType?.ToString();
         foreach (var (name, values) in message.Headers.NonValidated)
             request.Headers[name] = values.ToString();
         return request;

@@ -50,7 +50,8 @@ public sealed class TestServices : IDisposable
     public T Get<T>() where T : notnull => host.Services.GetRequiredService<T>();
 
     /// <summary>Creates an account and returns its user code. Without exercise ids, all are assigned.</summary>
-    public string AddUser(string name, params int[] exercises) => Get<Students>().Add(name, exercises.Length > 0 ? exercises : null);
+    public string AddUser(string name, params int[] exercises) =>
+        Get<Students>().Add(name, exercises.Length > 0 ? exercises : null);
 
     /// <summary>Provides an application with what the launcher would, for reaching these services.</summary>
     public TestApp Connect(TestApp app)

@@ -31,8 +31,8 @@ public sealed class BackendTests : IDisposable
         using (var campus = new Campus(OnDisk))
             Assert.Equal(OK, await Submit(campus, bearer, Record));
 
-        var rows = Run("grades").Output.Split(Environment.NewLine);
-        Assert.Equal(["user\tunit\texercise\trole\tgrade\tmissed interactions", "O'Neil\t6\t5\tNurse\t7.50\t9 23"], rows.Select(row => row.Split('\t', 2)[1]));
+        var rows = Run("grades").Output.Split(Environment.NewLine).Select(row => row.Split('\t', 2)[1]);
+        Assert.Equal(["user\tunit\texercise\trole\tgrade\tmissed interactions", "O'Neil\t6\t5\tNurse\t7.50\t9 23"], rows);
         Assert.DoesNotContain(code, File.ReadAllText(folder.File("vesk.db")), StringComparison.OrdinalIgnoreCase);
         Assert.Equal((1, "There is already a user named o'neil."), Run("add-user", "o'neil"));
         Assert.Equal(1, Run("add-user", "a/b").ExitCode);

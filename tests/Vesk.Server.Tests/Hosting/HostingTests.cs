@@ -40,7 +40,8 @@ public sealed class HostingTests : IDisposable
         File.WriteAllText(folder.File("cert.pem"), certificate.ExportCertificatePem());
         File.WriteAllText(folder.File("key.pem"), key.ExportPkcs8PrivateKeyPem());
         File.WriteAllBytes(folder.File("both.pfx"), certificate.Export(X509ContentType.Pkcs12, "sesame"));
-        File.WriteAllText(folder.File("settings.json"), $$"""{"Server":{"Url":"https://127.0.0.1:0",{{certificateSettings}} } }""");
+        File.WriteAllText(
+            folder.File("settings.json"), $$"""{"Server":{"Url":"https://127.0.0.1:0",{{certificateSettings}} } }""");
 
         await using var server = await WebServer.StartAsync(new SettingsFile(folder.Path).Server);
         using var handler = new SocketsHttpHandler { UseProxy = false };
@@ -63,7 +64,8 @@ public sealed class HostingTests : IDisposable
         var starting = EmbeddedServer.StartUnlessRunningAsync(On(port));
         using var probe = await stranger.AcceptSocketAsync();
         await probe.SendAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nHi"u8.ToArray());
-        Assert.StartsWith($"Cannot listen on 127.0.0.1:{port}", (await Assert.ThrowsAsync<SetupException>(() => starting)).Message);
+        var error = await Assert.ThrowsAsync<SetupException>(() => starting);
+        Assert.StartsWith($"Cannot listen on 127.0.0.1:{port}", error.Message);
 
         static ServerSettings On(int port) => new() { Url = new Uri($"http://127.0.0.1:{port}") };
     }

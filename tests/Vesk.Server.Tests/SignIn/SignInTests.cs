@@ -21,7 +21,8 @@ public sealed class SignInTests : IDisposable
         string?[] tokens = [null, "", "a.b.c", expired, "x" + (await campus.PlayerToken())[1..], await other.PlayerToken()];
 
         var requests = campus.Get<EndpointDataSource>().Endpoints.Cast<RouteEndpoint>()
-            .Select(route => $"{route.Metadata.GetMetadata<HttpMethodMetadata>()!.HttpMethods[0]} {route.RoutePattern.RawText!.Trim('/')}")
+            .SelectMany(route => route.Metadata.GetMetadata<HttpMethodMetadata>()!.HttpMethods
+                .Select(method => $"{method} {route.RoutePattern.RawText!.Trim('/')}"))
             .Where(request => !request.StartsWith("POST players/", StringComparison.Ordinal))
             .ToList();
         Assert.Contains("DELETE lobbies/{id}", requests);
@@ -29,7 +30,10 @@ public sealed class SignInTests : IDisposable
         {
             var concrete = Regex.Replace(request, "{.*?}", $"{Guid.Empty}");
             foreach (var token in tokens)
-                Assert.Equal((request, Unauthorized), (request, (await campus.Send(concrete, token is null ? null : "Bearer " + token, "{}")).StatusCode));
+            {
+                using var reply = await campus.Send(concrete, token is null ? null : "Bearer " + token, "{}");
+                Assert.Equal((request, Unauthorized), (request, reply.StatusCode));
+            }
         }
     }
 

@@ -20,7 +20,8 @@ public sealed class BackendConnector : Component
         yield return Wait.For(Send(uwr, HttpMethod.Post, AppC.URL.loginWithCodeURL, "Basic " + basicAuthString, ""));
     }
 
-    public IEnumerable<Wait> SendPuntuation(BackendRequest uwr, string userToken, Parser.SenderUserExercisePuntuation puntuationSender)
+    public IEnumerable<Wait> SendPuntuation(
+        BackendRequest uwr, string userToken, Parser.SenderUserExercisePuntuation puntuationSender)
     {
         var json = RecordJson.Write(puntuationSender);
         Log.Info(json);
@@ -31,9 +32,11 @@ public sealed class BackendConnector : Component
     {
         try
         {
-            using var request = new HttpRequestMessage(method, url) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
+            using var request = new HttpRequestMessage(method, url);
+            request.Content = new StringContent(body, Encoding.UTF8, "application/json");
             request.Headers.TryAddWithoutValidation("Authorization", authorization);
-            uwr.Reply = await App.Require<OnlineServices>().Web.SendAsync(request, TimeSpan.FromSeconds(AppC.Config.seccondsToTimeout));
+            var timeout = TimeSpan.FromSeconds(AppC.Config.seccondsToTimeout);
+            uwr.Reply = await App.Require<OnlineServices>().Web.SendAsync(request, timeout);
         }
         catch (Exception error)
         {

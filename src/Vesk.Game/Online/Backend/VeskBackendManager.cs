@@ -21,7 +21,7 @@ public sealed class VeskBackendManager : Component
     private BackendConnector connector = null!;
 
     public static string GetBasicAuthString(string code) =>
-        Convert.ToBase64String([.. code.EnumerateRunes().Select(rune => rune.Value <= byte.MaxValue ? (byte)rune.Value : (byte)'?')]);
+        Convert.ToBase64String([.. code.EnumerateRunes().Select(rune => (byte)(rune.Value <= byte.MaxValue ? rune.Value : '?'))]);
 
     public List<ExerciseItem> RemoveHandWashingInteractionsFromItemList(List<ExerciseItem> itemList) =>
         itemList.FindAll(item => item.itemId is not (FirstHandWashing or LastHandWashing));
@@ -60,7 +60,8 @@ public sealed class VeskBackendManager : Component
             yield break;
 
         // The reply carries the access token, so it stays out of the log.
-        if (RecordJson.Read<ReciberLoginResponseUserInfo>(text) is not { user.username: not null, access_token.Length: > 0 } login)
+        var login = RecordJson.Read<ReciberLoginResponseUserInfo>(text);
+        if (login is not { user.username: not null, access_token.Length: > 0 })
         {
             Log.Warning("The backend's login reply cannot be used.");
             onError?.Invoke((long)HttpStatusCode.OK);
@@ -76,7 +77,8 @@ public sealed class VeskBackendManager : Component
 
     protected override void OnCreate() => connector = Object.Require<BackendConnector>();
 
-    private IEnumerable<Wait> SendPuntuation_Co(SenderUserExercisePuntuation results, Action<string>? onSuccess, Action<long>? onError)
+    private IEnumerable<Wait> SendPuntuation_Co(
+        SenderUserExercisePuntuation results, Action<string>? onSuccess, Action<long>? onError)
     {
         var request = new BackendRequest();
         foreach (var wait in connector.SendPuntuation(request, VeskM.S.VeskPlayer.GetPlayerInfo().loggedUserAccessToken, results))
