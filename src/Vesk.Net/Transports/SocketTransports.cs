@@ -8,12 +8,14 @@ public sealed class SocketTransports : ITransports
     public ITransport Listen(NetRoute route) => route switch
     {
         DirectRoute direct => UdpTransport.Listen(EndPoint(direct)),
+        RelayRoute relay => UdpTransport.ThroughRelay(relay.Data, asHost: true),
         _ => throw new IOException($"There is no transport for a {route.GetType().Name}."),
     };
 
     public ITransport Connect(NetRoute route) => route switch
     {
         DirectRoute direct => UdpTransport.Connect(EndPoint(direct)),
+        RelayRoute relay => UdpTransport.ThroughRelay(relay.Data, asHost: false),
         _ => throw new IOException($"There is no transport for a {route.GetType().Name}."),
     };
 

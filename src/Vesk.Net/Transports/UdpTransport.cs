@@ -1,19 +1,11 @@
 using System.Net;
 using LiteNetLib;
+using Vesk.Online.Relay;
 using static System.Text.Encoding;
 
 namespace Vesk.Net.Transports;
 
-/// <summary>Something that carries a <see cref="UdpTransport"/>'s datagrams between loopback sockets and the far side.</summary>
-public interface ITunnel : IDisposable
-{
-    bool HasFailed { get; }
-
-    /// <summary>The authenticated player whose datagrams come from this loopback address, if any.</summary>
-    string? PlayerAt(IPEndPoint source);
-}
-
-/// <summary>Reliable and unreliable packets over UDP.</summary>
+/// <summary>Reliable and unreliable packets over UDP, directly or through the relay.</summary>
 public sealed class UdpTransport : ITransport
 {
     private const string Key = "vesk-1";
@@ -22,13 +14,15 @@ public sealed class UdpTransport : ITransport
     private readonly LiteNetManager manager;
     private readonly Dictionary<int, LiteNetPeer> peers = [];
     private ITransportListener? listener;
+    private RelayTunnel? tunnel;
 
     private UdpTransport(IPEndPoint local, bool accepts)
     {
         var events = new EventBasedLiteNetListener();
         events.ConnectionRequestEvent += request =>
         {
-            if (accepts && peers.Count < MostConnections)
+            // Behind a tunnel, any other program on this machine is a stranger.
+            if (accepts && peers.Count < MostConnections && (tunnel is null || tunnel.PlayerAt(request.RemoteEndPoint) is not null))
                 request.AcceptIfKey(Key);
             else
                 request.RejectForce();
@@ -52,9 +46,6 @@ public sealed class UdpTransport : ITransport
 
     public int Port => manager.LocalPort;
 
-    /// <summary>Disposed with this transport, after its last datagrams have been handed over.</summary>
-    public ITunnel? Tunnel { get; set; }
-
     /// <summary>Port 0 takes any free one.</summary>
     public static UdpTransport Listen(IPEndPoint local) => new(local, accepts: true);
 
@@ -62,16 +53,30 @@ public sealed class UdpTransport : ITransport
     {
         var local = IPAddress.IsLoopback(server.Address) ? IPAddress.Loopback : IPAddress.Any;
         var transport = new UdpTransport(new IPEndPoint(local, 0), accepts: false);
-        var peer = transport.manager.Connect(server, Key);
-        transport.peers[peer.Id] = peer;
+        transport.Dial(server);
+        return transport;
+    }
+
+    /// <summary>Listens or connects through the relay, which tells the host who each client is.</summary>
+    public static UdpTransport ThroughRelay(RelayServerData seat, bool asHost)
+    {
+        if (seat.Key.Length == 0 || seat.HostConnectionData is null != asHost)
+            throw new IOException($"There is no relay seat for a {(asHost ? "host" : "client")}.");
+
+        var transport = new UdpTransport(new IPEndPoint(IPAddress.Loopback, 0), accepts: asHost);
+        transport.tunnel = new RelayTunnel(seat, transport.Port);
+        if (transport.tunnel.HostAddress is { } host)
+            transport.Dial(host);
         return transport;
     }
 
     public void Poll(ITransportListener listener)
     {
         this.listener = listener;
+        while (tunnel is not null && tunnel.Departed.TryDequeue(out var address))
+            Drop(address);
         manager.PollEvents();
-        if (Tunnel is { HasFailed: true })
+        if (tunnel?.Silence.TotalMilliseconds > manager.DisconnectTimeout)
             listener.OnFailed();
     }
 
@@ -90,13 +95,33 @@ public sealed class UdpTransport : ITransport
     public void Dispose()
     {
         manager.Stop();
-        Tunnel?.Dispose();
+        tunnel?.Dispose();
+    }
+
+    private void Dial(IPEndPoint server)
+    {
+        var peer = manager.Connect(server, Key);
+        peers[peer.Id] = peer;
+    }
+
+    private void Drop(IPEndPoint departed)
+    {
+        if (peers.Values.FirstOrDefault(peer => peer.Port == departed.Port) is { } peer)
+            manager.DisconnectPeerForce(peer);
     }
 
     private void Connected(LiteNetPeer peer)
     {
+        var playerId = tunnel?.PlayerAt(peer);
+        if (tunnel is not null && playerId is null)
+        {
+            // It lost its seat while connecting.
+            manager.DisconnectPeerForce(peer);
+            return;
+        }
+
         peers[peer.Id] = peer;
-        listener?.OnConnected(peer.Id, Tunnel?.PlayerAt(new IPEndPoint(peer.Address, peer.Port)));
+        listener?.OnConnected(peer.Id, playerId);
     }
 
     private void Received(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod method)

@@ -19,7 +19,7 @@ public sealed class RelayLink : IDisposable
     readonly ManualResetEventSlim disposed = new();
     volatile DtlsSession? session;
     volatile bool isConnected;
-    long lastHeard;
+    long lastHeard = Environment.TickCount64;
 
     /// <param name="onPacket">Runs on the link's own thread.</param>
     public RelayLink(RelayServerData seat, Action<RelayPacket> onPacket)
@@ -30,6 +30,9 @@ public sealed class RelayLink : IDisposable
     }
 
     public bool IsConnected => isConnected;
+
+    /// <summary>The time since the relay was last heard, or since the link was made.</summary>
+    public TimeSpan Silence => TimeSpan.FromMilliseconds(Environment.TickCount64 - Volatile.Read(ref lastHeard));
 
     /// <summary>Sends from any thread, unreliably. In a voice channel everyone else gets it, whichever seat is named.</summary>
     public void Send(int toSeat, ReadOnlySpan<byte> payload)
@@ -74,7 +77,7 @@ public sealed class RelayLink : IDisposable
             return;
 
         Volatile.Write(ref lastHeard, Environment.TickCount64);
-        while (!current.IsClosed && Environment.TickCount64 - Volatile.Read(ref lastHeard) < LongestSilenceMilliseconds)
+        while (!current.IsClosed && Silence.TotalMilliseconds < LongestSilenceMilliseconds)
         {
             current.Send(new RelayPacket(RelayPacketKind.Ping, 0));
             if (disposed.Wait(isConnected ? PingMilliseconds : FirstPingsMilliseconds))

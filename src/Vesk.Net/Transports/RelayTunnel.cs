@@ -1,13 +1,14 @@
 using System.Collections.Concurrent;
 using System.Net;
+using Vesk.Online.Relay;
 
-namespace Vesk.Online.Relay;
+namespace Vesk.Net.Transports;
 
 /// <summary>
 /// Lets an ordinary UDP program on this machine talk through the relay. Each remote participant appears as a loopback address:
 /// what the program sends there reaches that participant, and the participant's datagrams come from there.
 /// </summary>
-public sealed class RelayTunnel : IDisposable
+internal sealed class RelayTunnel : IDisposable
 {
     private readonly ConcurrentDictionary<int, Door> doors = new();
     private readonly SocketAddress program;
@@ -30,10 +31,12 @@ public sealed class RelayTunnel : IDisposable
     /// <summary>Where a client finds its host; null on the host itself.</summary>
     public IPEndPoint? HostAddress { get; }
 
-    public bool IsConnected => link.IsConnected;
+    /// <summary>How long the relay has been out of reach.</summary>
+    public TimeSpan Silence => link.Silence;
 
-    /// <summary>On the host, the signed-in player behind a loopback address, for as long as that player has its seat.</summary>
-    public string? PlayerAt(IPEndPoint address) => doors.Values.FirstOrDefault(door => door.Address.Port == address.Port)?.PlayerId;
+    /// <summary>The signed-in player behind a loopback address while it has its seat; empty for a client's host.</summary>
+    public string? PlayerAt(IPEndPoint source) =>
+        doors.Values.FirstOrDefault(door => door.Address.Equals(source))?.PlayerId;
 
     /// <summary>The loopback addresses of clients that have lost their seats. The host takes them out as it drops each.</summary>
     public ConcurrentQueue<IPEndPoint> Departed { get; } = [];
