@@ -1,11 +1,12 @@
 using Vesk.Desktop;
 using Vesk.Desktop.Launch;
+using Vesk.Server.Hosting;
 
 try
 {
     return CommandLine.Run(args);
 }
-catch (LaunchException failure)
+catch (Exception failure) when (failure is LaunchException or SetupException)
 {
     Console.Error.WriteLine($"vesk: {failure.Message}");
     return 1;

@@ -76,7 +76,7 @@ public sealed class Database : IDisposable
     private static string CreatePrivateFile(string folder)
     {
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "vesk.db");
-        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.ReadWrite };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         if (!File.Exists(path))

@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Vesk.Online;
 using Vesk.Samples;
+using Vesk.Server.Hosting;
 
 namespace Vesk.Desktop.Launch;
 
@@ -19,6 +21,8 @@ internal static class CommandLine
 
     private static RootCommand PlayCommand()
     {
+        var services = Address("--services", "A school's server. Default: the services on this machine, started if need be.");
+        var backend = Address("--backend", "The training backend. Default: where the services are.");
         var language = Choice("--language", "Default: the system's language, else English.", "es", "en");
         var quality = Choice("--quality", "Default: low on a software renderer, else high.", "low", "high");
         var scene = Choice("--scene", "Open a sample scene.", [.. SampleScenes.All.Select(sample => sample.Name)]);
@@ -28,10 +32,13 @@ internal static class CommandLine
 
         var play = new RootCommand("Vesk: practise clinical procedures together in a shared hospital room.")
         {
-            language, quality, scene, headset, touch, editor,
+            services, backend, language, quality, scene, headset, touch, editor,
+            ServerCommand.Create(Launcher.Settings),
         };
         play.SetAction(parsed => Launcher.Play(new LaunchOptions
         {
+            Services = parsed.GetValue(services),
+            Backend = parsed.GetValue(backend),
             Language = parsed.GetValue(language) ?? (CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "es" ? "es" : "en"),
             Quality = parsed.GetValue(quality) is { } level ? Enum.Parse<Quality>(level, ignoreCase: true) : null,
             Scene = SampleScenes.All.FirstOrDefault(sample => sample.Name == parsed.GetValue(scene)),
@@ -40,6 +47,18 @@ internal static class CommandLine
             Editor = parsed.GetValue(editor),
         }));
         return play;
+    }
+
+    private static Option<Uri?> Address(string name, string description)
+    {
+        return new(name) { Description = description, HelpName = "URL", CustomParser = Parse };
+
+        Uri? Parse(ArgumentResult result)
+        {
+            if (!Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var address) || !WebChannel.IsSafe(address))
+                result.AddError($"{name} needs an https:// address; http:// will do for this machine only.");
+            return address;
+        }
     }
 
     private static Option<string?> Choice(string name, string description, params string[] known)

@@ -11,6 +11,12 @@ internal sealed record LaunchOptions
     /// <summary>A sample to open in place of the game.</summary>
     public SceneDefinition? Scene { get; init; }
 
+    /// <summary>A school's server; null for the services on this machine.</summary>
+    public Uri? Services { get; init; }
+
+    /// <summary>The training backend, if it is not where the services are.</summary>
+    public Uri? Backend { get; init; }
+
     public bool Headset { get; init; }
 
     public bool Touch { get; init; }

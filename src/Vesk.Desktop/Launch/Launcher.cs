@@ -1,6 +1,7 @@
 using Vesk.Content;
 using Vesk.Desktop.Windowing;
 using Vesk.Samples;
+using Vesk.Server.Hosting;
 
 namespace Vesk.Desktop.Launch;
 
@@ -9,6 +10,7 @@ internal static class Launcher
 {
     public static void Play(LaunchOptions options)
     {
+        using var online = new OnlineSetup(options, Settings());
         using var window = new GameWindow();
         using var app = new Application(new ApplicationOptions
         {
@@ -23,6 +25,8 @@ internal static class Launcher
         app.Stage.ScreenSize = window.Size;
         app.Logged += WriteToConsole;
         WriteToConsole(new(LogLevel.Info, $"Vesk {app.Options.Version}, {app.Options.Quality} quality on {window.RendererName}"));
+        WriteToConsole(new(LogLevel.Info, online.Description));
+        online.ProvideTo(app);
 
         if (options.Scene is { } sample)
             SampleScenes.Start(app, sample);
@@ -35,6 +39,8 @@ internal static class Launcher
     public static string DataFolder() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Vesk");
+
+    public static SettingsFile Settings() => new(DataFolder());
 
     private static void WriteToConsole(LogEntry entry) =>
         (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");

@@ -34,12 +34,19 @@ public sealed class VeskAuthManager : Component
 
     private async Task SignIn(OnlineServices services)
     {
-        await services.InitializeAsync();
-        services.SignIn.SignedIn += () => Log.Info("Signed in " + services.SignIn.PlayerId);
-        await services.SignIn.SignInAnonymouslyAsync();
-        signedPlayerID = services.SignIn.PlayerId;
+        try
+        {
+            await services.InitializeAsync();
+            services.SignIn.SignedIn += () => Log.Info("Signed in " + services.SignIn.PlayerId);
+            await services.SignIn.SignInAnonymouslyAsync();
+            signedPlayerID = services.SignIn.PlayerId;
 
-        await services.Voice.InitializeAsync();
-        Guard.Raise(OnUserAuthorized, this, static (handler, sender) => handler(sender, EventArgs.Empty));
+            await services.Voice.InitializeAsync();
+            Guard.Raise(OnUserAuthorized, this, static (handler, sender) => handler(sender, EventArgs.Empty));
+        }
+        catch (ServiceException error)
+        {
+            Log.Error("The sign-in failed. " + error.Message);
+        }
     }
 }

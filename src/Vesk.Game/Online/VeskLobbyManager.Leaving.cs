@@ -1,5 +1,6 @@
 using System.Net;
 using Vesk.Game.Core;
+using Vesk.Net;
 using Vesk.Online;
 using static Vesk.Game.Core.VeskPlayerManager;
 
@@ -25,8 +26,8 @@ public sealed partial class VeskLobbyManager
     public Task LeaveLobbyAsClient(Action<ServiceException>? onError = null) =>
         Depart(lobbyId => Service.RemovePlayerAsync(lobbyId, LocalId), onError, () =>
         {
-            if (gameStartedForLocalPlayer)
-                ShutSessionDown(onlyIfOwningObjects: true);
+            if (gameStartedForLocalPlayer && NetSession.Current is { OwnsAnyObject: true } session)
+                session.Shutdown();
             joinedLobby = null;
             Raise(LeftLobbyEvent);
         });
@@ -35,7 +36,7 @@ public sealed partial class VeskLobbyManager
     public Task DeleteLobby(Action<ServiceException>? onError = null) => Depart(Service.DeleteAsync, onError, () =>
     {
         joinedLobby = null;
-        ShutSessionDown(onlyIfOwningObjects: false);
+        NetSession.Current?.Shutdown();
         if (LocalPlayer.connection == PlayerConnection.Client)
             OnKickedFromLobby();
         else
@@ -107,10 +108,6 @@ public sealed partial class VeskLobbyManager
     {
         while (VeskM.S.VeskScene.IsLoading)
             await Task.Yield();
-    }
-
-    private void ShutSessionDown(bool onlyIfOwningObjects)
-    {
     }
 
     private bool Application_wantsToQuit()

@@ -53,6 +53,9 @@ public sealed partial class NetSession : Component
 
     public ulong LocalClientId => role?.LocalClientId ?? ServerId;
 
+    /// <summary>Whether any spawned object belongs to the local client.</summary>
+    public bool OwnsAnyObject => role?.Objects.All.Exists(each => each.OwnerId == LocalClientId) ?? false;
+
     /// <summary>Known on the server only.</summary>
     public IReadOnlyList<ulong> ConnectedClientIds => (role as ServerRole)?.ClientIds ?? [];
 

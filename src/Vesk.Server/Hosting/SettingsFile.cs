@@ -34,8 +34,8 @@ public sealed class SettingsFile
     /// <summary>For the services inside a game window, which never listen beyond loopback.</summary>
     public ServerSettings Embedded =>
         Read<ServerSettings>("Embedded") is { Url.IsAbsoluteUri: true, Url.IsLoopback: true } settings
-        ? settings with { DataFolder = DataFolder }
-        : throw new SetupException("The setting Embedded:Url must be an address on 127.0.0.1.");
+            ? settings with { DataFolder = DataFolder }
+            : throw new SetupException("The setting Embedded:Url must be an address on 127.0.0.1.");
 
     public T Read<T>(string section) where T : new() =>
         Explained(() => values.GetSection(section).Get<T>(binding => binding.ErrorOnUnknownConfiguration = true) ?? new T());

@@ -1,0 +1,47 @@
+using Vesk.Desktop.Sound;
+using Vesk.Game.Online;
+using Vesk.Online;
+using Vesk.Server.Hosting;
+
+namespace Vesk.Desktop.Launch;
+
+/// <summary>The game's way to the services: a school's server, or else this machine's, started here if need be.</summary>
+internal sealed class OnlineSetup : IDisposable
+{
+    private readonly WebServer? embedded;
+    private readonly Uri address;
+    private readonly OnlineSettings settings;
+    private readonly SocketsHttpHandler handler;
+    private OnlineServices? services;
+
+    public OnlineSetup(LaunchOptions options, SettingsFile file)
+    {
+        settings = file.Read<OnlineSettings>("Game");
+        if (options.Services is null)
+            embedded = EmbeddedServer.StartUnlessRunningAsync(file.Embedded).GetAwaiter().GetResult();
+        address = options.Services ?? embedded?.Address ?? file.Embedded.Url;
+
+        var backend = options.Backend ?? address;
+        settings.BackendUrl = backend.AbsoluteUri.TrimEnd('/') + "/";
+
+        // Loopback may be plain HTTP, and neither a proxy nor a redirect may carry that off the machine.
+        handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !address.IsLoopback && !backend.IsLoopback };
+    }
+
+    public string Description => $"Services at {address}{(embedded is null ? "" : ", running in this process")}";
+
+    public void ProvideTo(Application app)
+    {
+        services = new OnlineServices(handler, address, app.Clock);
+        services.Voice.Devices = new SdlVoiceDevices(app);
+        app.Provide(services);
+        app.Provide(settings);
+    }
+
+    public void Dispose()
+    {
+        services?.Dispose();
+        handler.Dispose();
+        embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}
