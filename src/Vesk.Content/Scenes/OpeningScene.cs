@@ -32,7 +32,7 @@ public static class OpeningScene
 
             VeskPlayer = managers.Add(new VeskPlayerManager()),
 
-            VeskBackend = managers.With(new BackendConnector()).Add(new VeskBackendManager { UT_number = 6 }),
+            VeskBackend = managers.With(new BackendConnector()).Add(new VeskBackendManager { UT_number = 7 }),
 
             VeskChat = managers.Add(new VeskChatManager()),
         };

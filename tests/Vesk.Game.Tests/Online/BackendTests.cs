@@ -17,7 +17,7 @@ public sealed class BackendTests : IDisposable
         var ana = party.Arrive("Ana");
 
         Assert.Equal(
-            """{"userId":1,"exerciseId":2,"UT":6,"role":"Nurse","submittedTime":"01-02-2030 10:00:00","finalGrade":7.5,"items":"""
+            """{"userId":1,"exerciseId":2,"UT":7,"role":"Nurse","submittedTime":"01-02-2030 10:00:00","finalGrade":7.5,"items":"""
             + """[{"itemId":4,"correct":true,"grade":2.5}],"handWashInit":{"itemId":1,"correct":true,"grade":5},"handWashEnd":"""
             + """{"itemId":23,"correct":false,"grade":0}}""",
             Submit(ana, exercise: 2));
