@@ -31,13 +31,25 @@ public sealed class InputState
         new(Either(Key.D, Key.Right) - Either(Key.A, Key.Left), Either(Key.W, Key.Up) - Either(Key.S, Key.Down));
 
     /// <summary>The cursor is invisible and pinned to the centre of the window; only <see cref="MouseAxes"/> moves.</summary>
-    public bool CursorLocked { get; set; }
+    /// <remarks>Reads false for as long as a dialog on the screen needs the cursor, whatever was asked for.</remarks>
+    public bool CursorLocked
+    {
+        get => field && !CursorIsNeeded;
+        set;
+    }
 
     /// <summary>A text field has the focus, so the window should compose text and keys are not commands.</summary>
     public bool IsTyping { get; set; }
 
     /// <summary>The window puts the system's clipboard here.</summary>
     public Clipboard Clipboard { get; set; } = new();
+
+    internal bool CursorIsNeeded { get; set; }
+
+    /// <summary>The system's touch keyboard is wanted, starting with this text.</summary>
+    public event Action<string, KeyboardLayout>? TouchKeyboardOpened;
+
+    public void OpenTouchKeyboard(string text, KeyboardLayout layout) => Guard.Raise(TouchKeyboardOpened, text, layout);
 
     public void Send(InputEvent inputEvent) => pending.Enqueue(inputEvent);
 

@@ -18,6 +18,12 @@ public enum MouseButton
     Middle,
 }
 
+public enum KeyboardLayout
+{
+    Text,
+    EmailAddress,
+}
+
 /// <summary>A key press, key repeats included, or composed text; with the modifiers held at that moment.</summary>
 public readonly record struct Keystroke(Key Key, string? Text, bool Shift, bool Control);
 

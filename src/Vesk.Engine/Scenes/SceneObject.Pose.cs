@@ -22,7 +22,12 @@ public sealed partial class SceneObject
     public Vector3 LocalScale
     {
         get;
-        set => Change(ref field, value);
+        set
+        {
+            if (field != value)
+                Parent?.ChildrenChanged?.Invoke();
+            Change(ref field, value);
+        }
     } = Vector3.One;
 
     public Vector3 LocalEulerAngles

@@ -40,12 +40,14 @@ public sealed partial class SceneObject(string name)
         }
     } = true;
 
+    internal bool IsInScene => app is not null;
+
     public bool IsActiveInScene { get; private set; }
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Counts the changes among the children: one came, went, moved, or was switched on or off.</summary>
-    public int ChildrenVersion { get; private set; }
+    /// <summary>A child came, went, changed its place or its scale, or was switched on or off.</summary>
+    internal event Action? ChildrenChanged;
 
     public int SiblingIndex
     {
@@ -57,7 +59,7 @@ public sealed partial class SceneObject(string name)
 
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Min(value, Parent.children.Count), this);
-            Parent.ChildrenVersion++;
+            Parent.ChildrenChanged?.Invoke();
         }
     }
 
@@ -143,13 +145,13 @@ public sealed partial class SceneObject(string name)
         }
 
         Parent.children.Remove(this);
-        Parent.ChildrenVersion++;
+        Parent.ChildrenChanged?.Invoke();
     }
 
     /// <summary>The whole tree learns whether it is active before any component is told.</summary>
     private void Refresh()
     {
-        Parent?.ChildrenVersion += 1;
+        Parent?.ChildrenChanged?.Invoke();
         var aboveIsActive = Parent?.IsActiveInScene ?? app is not null;
         if (IsDestroyed || IsActiveInScene == (Active && aboveIsActive))
             return;

@@ -1,0 +1,61 @@
+using Sylvan.Data.Csv;
+
+namespace Vesk.Engine.Localization;
+
+/// <summary>Terms and their texts in each language. It never changes, so applications can share one.</summary>
+public sealed class TermTable
+{
+    private readonly List<string> terms = [];
+    private readonly Dictionary<(string Term, string Language), string> texts = [];
+
+    private TermTable(IEnumerable<(string Term, string Language, string Text)> entries)
+    {
+        HashSet<string> known = [];
+        foreach (var (term, language, text) in entries.Where(entry => entry.Text.Length > 0))
+        {
+            if (known.Add(term))
+                terms.Add(term);
+            texts[(term, language)] = text;
+        }
+    }
+
+    public static TermTable Empty { get; } = new([]);
+
+    /// <summary>Every term, in the order of its source.</summary>
+    public IReadOnlyList<string> Terms => terms;
+
+    private IEnumerable<(string, string, string)> Entries => texts.Select(text => (text.Key.Term, text.Key.Language, text.Value));
+
+    /// <summary>Reads one table's tab-separated file: "Key" and the language codes, then a line for each key.</summary>
+    public static TermTable FromTsv(string table, string content)
+    {
+        var lines = content.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return FromRows([.. lines.Select(line => line.Replace(@"\n", "\n").Split('\t'))], $"{table}/");
+    }
+
+    /// <summary>Reads a spreadsheet: "Key" and the language codes, then a row for each whole term.</summary>
+    public static TermTable FromCsv(string content)
+    {
+        using var csv = CsvDataReader.Create(new StringReader(content), new() { HasHeaders = false, Delimiter = ',' });
+        List<string[]> rows = [];
+        while (csv.Read())
+            rows.Add([.. Enumerable.Range(0, csv.RowFieldCount).Select(csv.GetString)]);
+        return FromRows(rows, prefix: "");
+    }
+
+    /// <summary>All the tables in one. Where two have a text for the same term and language, the later holds.</summary>
+    public static TermTable Merge(params IEnumerable<TermTable> tables) => new(tables.SelectMany(table => table.Entries));
+
+    public string? Find(string term, string language) => texts.GetValueOrDefault((term, language));
+
+    private static TermTable FromRows(List<string[]> rows, string prefix)
+    {
+        if (rows is not [["Key", _, ..] header, ..])
+            throw new FormatException("The first row must be 'Key' followed by the language codes.");
+        if (rows.Find(row => row.Length > header.Length) is { } overlong)
+            throw new FormatException($"The row of '{prefix}{overlong[0]}' has more cells than there are languages.");
+
+        return new TermTable(rows.Skip(1).Where(row => row is [{ Length: > 0 }, ..])
+            .SelectMany(row => row.Skip(1).Select((text, i) => (prefix + row[0], header[i + 1], text))));
+    }
+}
