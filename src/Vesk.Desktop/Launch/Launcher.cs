@@ -1,5 +1,6 @@
 using Vesk.Content;
 using Vesk.Desktop.Windowing;
+using Vesk.Net.Transports;
 using Vesk.Samples;
 using Vesk.Server.Hosting;
 
@@ -24,6 +25,7 @@ internal static class Launcher
         });
         app.Stage.ScreenSize = window.Size;
         app.Logged += WriteToConsole;
+        app.Provide<ITransports>(new SocketTransports());
         WriteToConsole(new(LogLevel.Info, $"Vesk {app.Options.Version}, {app.Options.Quality} quality on {window.RendererName}"));
         WriteToConsole(new(LogLevel.Info, online.Description));
         online.ProvideTo(app);

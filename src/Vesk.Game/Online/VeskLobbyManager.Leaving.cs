@@ -43,6 +43,19 @@ public sealed partial class VeskLobbyManager
             OnLobbyClosed();
     });
 
+    /// <summary>Leaves at once, for when the service may be out of reach. Unless it is told, the seat expires by itself.</summary>
+    public void AbandonLobby()
+    {
+        if (joinedLobby is not { } lobby)
+            return;
+
+        var isHost = PlayerIsHost();
+        seatWatch?.Cancel();
+        joinedLobby = null;
+        Begin(() => isHost ? Service.DeleteAsync(lobby.Id) : Service.RemovePlayerAsync(lobby.Id, LocalId));
+        Raise(LeftLobbyEvent);
+    }
+
     protected override void OnDestroy() => seatWatch?.Cancel();
 
     private void OnKickedFromLobby()

@@ -6,6 +6,7 @@ using Microsoft.Extensions.Time.Testing;
 using Vesk.Content;
 using Vesk.Game.Core;
 using Vesk.Game.Online;
+using Vesk.Net.Transports;
 using Vesk.Online;
 using Vesk.Server;
 using Vesk.Server.Backend;
@@ -42,6 +43,9 @@ public sealed class TestServices : IDisposable
         world.Stepped += Step;
     }
 
+    /// <summary>What stands in for the relay and for direct connections alike.</summary>
+    public MemoryNetwork Network { get; } = new();
+
     /// <summary>Every request so far, as its method and path.</summary>
     public List<string> Requests { get; } = [];
 
@@ -59,6 +63,7 @@ public sealed class TestServices : IDisposable
         clients.Add(new OnlineServices(new Wire(this, app, $"{clients.Count}"), Address, app.App.Clock));
         app.App.Provide(clients[^1]);
         app.App.Provide(new OnlineSettings { BackendUrl = Address.AbsoluteUri, LobbyPasswordPrefix = "testing" });
+        app.App.Provide<ITransports>(Network.AddMachine(() => app.App.Require<OnlineServices>().SignIn.PlayerId));
         return app;
     }
 
@@ -103,7 +108,11 @@ public sealed class TestServices : IDisposable
         return mishap;
     }
 
-    private void Step(double seconds) => server.Run(() => clock.Advance(TimeSpan.FromSeconds(seconds)));
+    private void Step(double seconds)
+    {
+        server.Run(() => clock.Advance(TimeSpan.FromSeconds(seconds)));
+        Network.Advance(seconds);
+    }
 
     private sealed class Wire(TestServices services, TestApp app, string connectionId) : HttpMessageHandler
     {
