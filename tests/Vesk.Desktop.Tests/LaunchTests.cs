@@ -18,23 +18,14 @@ public sealed class LaunchTests
     [InlineData("--quality ultra", "low, high")]
     [InlineData("--language", "--language")]
     [InlineData("--scene Nowhere", "'Nowhere'")]
-    [InlineData("--editor", "no display")]
-    public void What_cannot_start_says_why_in_one_line(string arguments, string reason) =>
-        AssertRefused(RealGame.Launch(arguments.Split(' '), []), reason);
-
-    [Fact]
-    public void A_driver_that_is_too_old_is_told_in_one_line()
+    [InlineData("--editor", "no display", "DISPLAY", null)]
+    [InlineData("--editor", "OpenGL 3.3", "MESA_GL_VERSION_OVERRIDE", "2.1")]
+    public void What_cannot_start_says_why_in_one_line(
+        string arguments, string reason, string? variable = null, string? value = null)
     {
-        using var display = new VirtualDisplay();
-        AssertRefused(RealGame.Launch([], new() { ["DISPLAY"] = display.Name, ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }), "OpenGL");
-    }
+        using var game = new RealGame(arguments.Split(' '), variable is null ? [] : new() { [variable] = value });
 
-    private static void AssertRefused(ChildProcess program, string reason)
-    {
-        using (program)
-        {
-            Assert.Equal(1, program.WaitForExit());
-            Assert.Contains(reason, Assert.Single(program.Lines));
-        }
+        Assert.Equal(1, game.Process.WaitForExit());
+        Assert.Contains(reason, Assert.Single(game.Process.Lines));
     }
 }

@@ -1,6 +1,8 @@
 using Vesk.Content;
+using Vesk.Desktop.Sound;
 using Vesk.Desktop.Windowing;
 using Vesk.Net.Transports;
+using Vesk.Engine.Audio;
 using Vesk.Samples;
 using Vesk.Server.Hosting;
 
@@ -13,6 +15,7 @@ internal static class Launcher
     {
         using var online = new OnlineSetup(options, Settings());
         using var window = new GameWindow();
+        using var sounds = new SoundEffects();
         using var app = new Application(new ApplicationOptions
         {
             Platform = options.Touch ? Platform.Android : Platform.Desktop,
@@ -29,6 +32,7 @@ internal static class Launcher
         WriteToConsole(new(LogLevel.Info, $"Vesk {app.Options.Version}, {app.Options.Quality} quality on {window.RendererName}"));
         WriteToConsole(new(LogLevel.Info, online.Description));
         online.ProvideTo(app);
+        app.Provide<ISoundOutput>(sounds);
 
         if (options.Scene is { } sample)
             SampleScenes.Start(app, sample);

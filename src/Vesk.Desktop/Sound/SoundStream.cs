@@ -41,6 +41,9 @@ public sealed unsafe class SoundStream : IMicrophone, ISpeaker
             SDL_PutAudioStreamData(stream, (nint)samples, frame.Length * sizeof(short));
     }
 
+    /// <summary>Says that a sound is over, so that a device of another rate does not hold its last samples back.</summary>
+    public void Flush() => SDL_FlushAudioStream(stream);
+
     public void Dispose() => SDL_DestroyAudioStream(stream);
 
     private static SoundStream? Open(SDL_AudioDeviceID device, string complaint, Action<string> warn)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Vesk.Desktop.Rendering;
 
 namespace Vesk.Desktop.Windowing;
@@ -12,10 +13,13 @@ public sealed class FrameLoop(GameWindow window, Application app)
     private readonly WindowInput input = new(window, app);
     private readonly StageRenderer renderer = new(window, app.Options.Quality);
     private string shownScene = "";
+    private bool wasSignalled;
 
     /// <summary>Returns when the application has quit.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         var previous = Stopwatch.GetTimestamp();
         while (!app.HasQuit)
         {
@@ -46,5 +50,13 @@ public sealed class FrameLoop(GameWindow window, Application app)
         shownScene = app.Scenes.CurrentName;
         using var scope = app.Enter();
         Log.Info($"Showing {shownScene}");
+    }
+
+    /// <summary>A signal counts as closing the window, so the player leaves their lobby. A second one ends it all.</summary>
+    private void AskToQuit(PosixSignalContext signal)
+    {
+        signal.Cancel = !wasSignalled;
+        wasSignalled = true;
+        WindowInput.RequestClose();
     }
 }

@@ -27,6 +27,13 @@ internal sealed unsafe class WindowInput
     /// <summary>On a mobile device the left button stands in for a finger, so that it can be tried at a desk.</summary>
     private bool MouseIsFinger => app.Options.IsMobile;
 
+    /// <summary>Does what the window's close button does. Any thread may call it.</summary>
+    public static void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     public void Pump()
     {
         FollowGame();

@@ -14,7 +14,7 @@ internal static class ScriptedPlayer
 {
     private const int FrameMilliseconds = 20;
 
-    private static void Main(string[] arguments)
+    public static void Run(string[] arguments)
     {
         using var services = new OnlineServices(new SocketsHttpHandler { UseProxy = false }, new(arguments[0]), TimeProvider.System);
         using var app = new Application(new ApplicationOptions { UseWorkerThreads = true });

@@ -1,22 +1,31 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Vesk.Harness;
 
 /// <summary>
-/// The program itself, in a real window that fills a display of its own, with its own data folder. The project that
-/// uses this must reference Vesk.Desktop.
+/// The program itself, in a real window that fills a display of its own, with its own data folder and its services on
+/// free ports. The project that uses this must reference Vesk.Desktop.
 /// </summary>
 public sealed class RealGame : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("vesk-");
     private readonly Stopwatch sinceStart;
 
-    public RealGame(params string[] arguments)
+    /// <param name="environment">Variables to change; a null value removes one.</param>
+    /// <param name="program">An assembly to run in place of the game.</param>
+    public RealGame(string[]? arguments = null, Dictionary<string, string?>? environment = null, string? program = null)
     {
+        environment ??= [];
+        environment.TryAdd("DISPLAY", Display.Name);
+        environment.TryAdd("WAYLAND_DISPLAY", null);
+        environment.TryAdd("XDG_RUNTIME_DIR", data.FullName);
+        environment.TryAdd("XDG_DATA_HOME", data.FullName);
+        environment.TryAdd("SDL_AUDIO_DRIVER", "dummy");
+        environment.TryAdd("VESK_Embedded__Url", "http://127.0.0.1:0");
+        environment.TryAdd("VESK_Embedded__RelayPort", "0");
+        program ??= Path.Combine(AppContext.BaseDirectory, "Vesk.Desktop.dll");
         sinceStart = Stopwatch.StartNew();
-        Process = Launch(arguments, new() { ["DISPLAY"] = Display.Name, ["XDG_DATA_HOME"] = data.FullName });
+        Process = new ChildProcess("dotnet", [program, .. arguments ?? []], environment);
     }
 
     public VirtualDisplay Display { get; } = new();
@@ -25,22 +34,9 @@ public sealed class RealGame : IDisposable
 
     public TimeSpan Age => sinceStart.Elapsed;
 
-    /// <summary>Starts the program with no display and no sound, unless the environment gives it some.</summary>
-    public static ChildProcess Launch(string[] arguments, Dictionary<string, string?> environment)
-    {
-        environment.TryAdd("DISPLAY", null);
-        environment.TryAdd("WAYLAND_DISPLAY", null);
-        environment.TryAdd("XDG_RUNTIME_DIR", Path.GetTempPath());
-        environment.TryAdd("SDL_AUDIO_DRIVER", "dummy");
-        return new ChildProcess("dotnet", [Path.Combine(AppContext.BaseDirectory, "Vesk.Desktop.dll"), .. arguments], environment);
-    }
-
-    public static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
+    /// <summary>The address to give another window as <c>--services</c>.</summary>
+    public string ServicesAddress =>
+        Process.Lines.Single(line => line.Contains("Services at ", StringComparison.Ordinal)).Split("at ")[1].Split(',')[0];
 
     /// <summary>Waits until the scene has been drawn.</summary>
     public void WaitForScene(string name) => Process.WaitForLine($"Showing {name}");

@@ -7,7 +7,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(int width = 1280, int height = 720)
     {
-        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]);
+        server = new ChildProcess("Xvfb",
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]);
         Name = ":" + server.WaitForLine(line => int.TryParse(line, out _), "its display number");
     }
 
@@ -17,7 +18,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs an X client to its end and gives what it printed.</summary>
     public string[] Run(string program, params string[] arguments)
     {
-        using var client = new ChildProcess(program, arguments, new Dictionary<string, string?> { ["DISPLAY"] = Name });
+        using var client = Start(program, arguments);
         return client.WaitForExit() == 0
             ? client.Lines
             : throw new InvalidOperationException($"{program} {string.Join(' ', arguments)}: {string.Join('\n', client.Lines)}");
@@ -40,6 +41,14 @@ public sealed class VirtualDisplay : IDisposable
 
     public void MoveMouseBy(int x, int y) => Xdotool("mousemove_relative", "--", $"{x}", $"{y}");
 
+    /// <summary>Puts text on the clipboard, where it stays until the result is disposed of.</summary>
+    public IDisposable Copy(string text)
+    {
+        var owner = Start("bash", "-c", "exec xclip -quiet -selection clipboard < <(printf %s \"$0\")", text);
+        owner.WaitForLine("Waiting for selection request");
+        return owner;
+    }
+
     public string[] Xdotool(params string[] arguments) => Run("xdotool", arguments);
 
     public void SaveScreenshot(string path) => Run("import", "-window", "root", path);
@@ -57,4 +66,7 @@ public sealed class VirtualDisplay : IDisposable
         server.WaitForExit();
         server.Dispose();
     }
+
+    private ChildProcess Start(string program, params string[] arguments) =>
+        new(program, arguments, new Dictionary<string, string?> { ["DISPLAY"] = Name });
 }
