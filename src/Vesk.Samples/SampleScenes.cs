@@ -9,6 +9,7 @@ public static class SampleScenes
 
     public static void Start(Application app, SceneDefinition sample)
     {
+        Assets.ProvideTo(app);
         app.Scenes.Catalogue = VeskGame.Catalogue;
         sample.Prepare?.Invoke(app.Options.Quality);
         app.Scenes.Open(sample);

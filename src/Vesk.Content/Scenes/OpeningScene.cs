@@ -1,4 +1,6 @@
+using Vesk.Content.Interface;
 using Vesk.Game.Core;
+using Vesk.Game.Core.Localization;
 using Vesk.Game.Online;
 using Vesk.Game.Online.Backend;
 using static Vesk.Game.Core.VeskSceneManager;
@@ -8,7 +10,13 @@ namespace Vesk.Content.Scenes;
 /// <summary>Holds the hub and its managers, and is left at once.</summary>
 public static class OpeningScene
 {
-    public static SceneDefinition Definition { get; } = new("Opening", () => new SceneObject("Opening").With(Hub()));
+    public static SceneDefinition Definition { get; } = new("Opening", Build);
+
+    private static SceneObject Build()
+    {
+        Assets.ProvideTo(Application.Current);
+        return new SceneObject("Opening").With(Hub());
+    }
 
     private static SceneObject Hub()
     {
@@ -32,7 +40,13 @@ public static class OpeningScene
 
             VeskPlayer = managers.Add(new VeskPlayerManager()),
 
+            VeskPopUp = managers.Add(PopUps.NewManager()),
+
+            VeskLocalization = managers.Add(new VeskLocalizationManager()),
+
             VeskBackend = managers.With(new BackendConnector()).Add(new VeskBackendManager { UT_number = 7 }),
+
+            VeskColors = managers.Add(Theme.NewColorManager()),
 
             VeskChat = managers.Add(new VeskChatManager()),
         };

@@ -48,9 +48,6 @@ public abstract class PictureRenderer : Renderer
     /// <summary>Takes the picture's top left corner (0, 0, 0) and bottom right corner (1, 1, 0) into the world.</summary>
     public abstract Matrix4x4 PictureToWorld { get; }
 
-    /// <summary>Disjoint areas of the last painted picture, in its pixels, outside which it is transparent.</summary>
-    public virtual IReadOnlyList<Rect>? Covered => null;
-
     /// <summary>The picture as it is now, painted anew only if it changed; null when it shows nothing.</summary>
     public abstract Texture? Paint();
 }

@@ -13,11 +13,6 @@ public sealed class Texture(int width, int height)
 
     public int Version { get; private set; }
 
-    /// <summary>The rows in which this version differs from the one before it.</summary>
-    public (int First, int Count) ChangedRows { get; private set; }
-
     /// <summary>To be called after writing to <see cref="Pixels"/>.</summary>
-    public void MarkChanged() => MarkChanged(0, height);
-
-    public void MarkChanged(int firstRow, int rowCount) => (Version, ChangedRows) = (Version + 1, (firstRow, rowCount));
+    public void MarkChanged() => Version++;
 }

@@ -26,8 +26,6 @@ public sealed class Canvas : PictureRenderer
 
     public override bool IsOnScreen => !InWorld;
 
-    public override IReadOnlyList<Rect>? Covered => InWorld ? null : picture.Covered;
-
     public override Matrix4x4 PictureToWorld
     {
         get
@@ -57,7 +55,7 @@ public sealed class Canvas : PictureRenderer
     public override Texture? Paint()
     {
         LayOut();
-        return picture.Paint(Root, Scale, tracksCover: !InWorld);
+        return picture.Paint(Root, Scale);
     }
 
     internal void LayOut()

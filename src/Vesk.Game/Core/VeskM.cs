@@ -1,3 +1,6 @@
+using Vesk.Game.Core.Colors;
+using Vesk.Game.Core.Localization;
+using Vesk.Game.Core.PopUps;
 using Vesk.Game.Online;
 using Vesk.Game.Online.Backend;
 
@@ -29,7 +32,13 @@ public sealed class VeskM : Component
 
     public required VeskPlayerManager VeskPlayer;
 
+    public required VeskPopUpManager VeskPopUp;
+
+    public required VeskLocalizationManager VeskLocalization;
+
     public required VeskBackendManager VeskBackend;
+
+    public required VeskColorManager VeskColors;
 
     public required VeskChatManager VeskChat;
 

@@ -4,5 +4,12 @@ public sealed class Button : Control
 {
     public SceneEvent Clicked { get; } = new();
 
-    protected internal override void OnClick() => Clicked.Raise();
+    /// <summary>Clicks the button if a player could.</summary>
+    public void Press()
+    {
+        if (IsUsable)
+            Clicked.Raise();
+    }
+
+    protected internal override void OnClick() => Press();
 }

@@ -7,15 +7,12 @@ internal sealed class CanvasPicture
 
     private static readonly Rect everything = new(0, 0, LargestSide, LargestSide);
 
-    private readonly Coverage coverage = new();
     private Texture? texture;
     private Rect damage = everything;
 
-    public IReadOnlyList<Rect> Covered => coverage.Areas;
-
     public void Damage(Rect? area) => damage = damage.Union(area ?? everything);
 
-    public Texture? Paint(Element root, float scale, bool tracksCover)
+    public Texture? Paint(Element root, float scale)
     {
         var size = Vector2.Clamp(Vector2.Round(root.Placed.Size * scale), Vector2.One, everything.Size);
         if (!ShowsAnything(root))
@@ -28,14 +25,12 @@ internal sealed class CanvasPicture
         var area = Rect.Between(Vector2.Truncate(damage.Min), Vector2.Truncate(damage.Max) + Vector2.One)
             .Intersection(new Rect(Vector2.Zero, size));
         damage = default;
-        coverage.Begin(size);
         using var painter = new Painter(texture);
         painter.Clip(area);
         painter.Clear(Color.Clear);
         painter.Save(Matrix3x2.CreateScale(scale));
-        Draw(root, painter, tracksCover);
-        coverage.End();
-        texture.MarkChanged((int)area.Y, (int)area.Height);
+        Draw(root, painter);
+        texture.MarkChanged();
         return texture;
     }
 
@@ -54,7 +49,7 @@ internal sealed class CanvasPicture
         return false;
     }
 
-    private void Draw(Element element, Painter painter, bool tracksCover)
+    private void Draw(Element element, Painter painter)
     {
         var (owner, outerOpacity) = (element.Object, painter.Opacity);
         var control = owner.Get<Control>();
@@ -71,8 +66,6 @@ internal sealed class CanvasPicture
 
             var bounds = element.Placed.Grown(graphic.Overhang);
             graphic.PaintedArea = painter.ToPixels(bounds);
-            if (tracksCover)
-                coverage.Add(graphic.PaintedArea.Value);
             if (painter.Reaches(bounds))
                 graphic.Draw(painter, element);
         }
@@ -80,7 +73,7 @@ internal sealed class CanvasPicture
         if (control is ScrollView)
             painter.Clip(element.Placed);
         foreach (var child in element.Children)
-            Draw(child, painter, tracksCover);
+            Draw(child, painter);
         control?.DrawOver(painter);
         painter.Restore();
         painter.Opacity = outerOpacity;

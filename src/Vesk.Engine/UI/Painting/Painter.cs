@@ -54,11 +54,11 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>As large as fits the rectangle, turned clockwise by the degrees.</summary>
-    public void Shape(Shape shape, Rect rect, Color color, float degrees = 0)
+    public void Icon(IconShape shape, Rect rect, Color color, float degrees = 0)
     {
-        Save(Matrix3x2.CreateTranslation(new Vector2(-UI.Shape.Grid / 2))
+        Save(Matrix3x2.CreateTranslation(new Vector2(-IconShape.Grid / 2))
             * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
-            * Matrix3x2.CreateScale(MathF.Min(rect.Width, rect.Height) / UI.Shape.Grid)
+            * Matrix3x2.CreateScale(MathF.Min(rect.Width, rect.Height) / IconShape.Grid)
             * Matrix3x2.CreateTranslation(rect.Centre));
         Target.DrawPath(shape.Solids, Pen(color));
         Target.DrawPath(shape.Lines, Pen(color, width: 2));
