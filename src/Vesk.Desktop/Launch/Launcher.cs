@@ -1,8 +1,8 @@
 using Vesk.Content;
 using Vesk.Desktop.Sound;
 using Vesk.Desktop.Windowing;
-using Vesk.Net.Transports;
 using Vesk.Engine.Audio;
+using Vesk.Net.Transports;
 using Vesk.Samples;
 using Vesk.Server.Hosting;
 

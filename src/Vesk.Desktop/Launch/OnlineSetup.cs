@@ -1,4 +1,5 @@
 using Vesk.Desktop.Sound;
+using Vesk.Engine.Localization;
 using Vesk.Game.Online;
 using Vesk.Online;
 using Vesk.Server.Hosting;
@@ -12,11 +13,13 @@ internal sealed class OnlineSetup : IDisposable
     private readonly Uri address;
     private readonly OnlineSettings settings;
     private readonly SocketsHttpHandler handler;
+    private readonly TermSpreadsheet? spreadsheet;
     private OnlineServices? services;
 
     public OnlineSetup(LaunchOptions options, SettingsFile file)
     {
         settings = file.Read<OnlineSettings>("Game");
+        spreadsheet = file.Read<TermSettings>("Terms").OpenSpreadsheet();
         if (options.Services is null)
             embedded = EmbeddedServer.StartUnlessRunningAsync(file.Embedded).GetAwaiter().GetResult();
         address = options.Services ?? embedded?.Address ?? file.Embedded.Url;
@@ -36,12 +39,15 @@ internal sealed class OnlineSetup : IDisposable
         services.Voice.Devices = new SdlVoiceDevices(app);
         app.Provide(services);
         app.Provide(settings);
+        if (spreadsheet is not null)
+            app.Provide(spreadsheet);
     }
 
     public void Dispose()
     {
         services?.Dispose();
         handler.Dispose();
+        spreadsheet?.Handler.Dispose();
         embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }

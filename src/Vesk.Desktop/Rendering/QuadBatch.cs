@@ -15,8 +15,8 @@ internal sealed class QuadBatch(GL gl) : IDisposable
     public void Add(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         var first = vertices.Count;
-        vertices.AddRange([a, b, c, d]);
-        indices.AddRange([first, first + 1, first + 2, first + 2, first + 1, first + 3]);
+        vertices.AddRange(a, b, c, d);
+        indices.AddRange(first, first + 1, first + 2, first + 2, first + 1, first + 3);
     }
 
     /// <summary>Adds a part of a picture, whose corners are (0, 0) and (1, 1) in space and in its texture alike.</summary>

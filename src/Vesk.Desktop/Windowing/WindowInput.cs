@@ -21,6 +21,7 @@ internal sealed unsafe class WindowInput
     {
         (this.window, this.app) = (window, app);
         app.Input.Clipboard = new SystemClipboard();
+        app.Input.TouchKeyboardOpened += (_, layout) => OpenTouchKeyboard(layout);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
     }
 
@@ -57,6 +58,17 @@ internal sealed unsafe class WindowInput
 
         if (typing != app.Input.IsTyping)
             _ = (typing = !typing) ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
+    }
+
+    /// <summary>The system shows a keyboard if it has one. What is typed on it arrives as any other text does.</summary>
+    private void OpenTouchKeyboard(KeyboardLayout layout)
+    {
+        var properties = SDL_CreateProperties();
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTINPUT_TYPE_NUMBER, (long)(layout == KeyboardLayout.EmailAddress
+            ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT_EMAIL
+            : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT));
+        SDL_StartTextInputWithProperties(window.Handle, properties);
+        SDL_DestroyProperties(properties);
     }
 
     private void Handle(in SDL_Event e)
