@@ -1,4 +1,5 @@
 using Vesk.Game.Core;
+using Vesk.Game.Core.PopUps;
 using Vesk.Online;
 using Vesk.Online.Lobbies;
 using static Vesk.Game.Core.VeskPlayerManager;
@@ -118,7 +119,7 @@ public sealed partial class VeskLobbyManager
     }
 
     private void ResetReadiness() => UpdateThisPlayerLobbyData(
-        false, playerIsReadyKey, bool.FalseString, OnChangePlayerReadyValueSuccess, OnChangePlayerReadyValueError);
+        false, playerIsReadyKey, bool.FalseString, OnChangePlayerReadyValueSuccess, _ => OnChangePlayerReadyValueError().Forget());
 
     private static void OnChangePlayerReadyValueSuccess(string newValue)
     {
@@ -126,7 +127,10 @@ public sealed partial class VeskLobbyManager
         VeskM.S.VeskPlayer.SetPlayerReadyValue(bool.Parse(newValue));
     }
 
-    private void OnChangePlayerReadyValueError(ServiceException e)
+    private static async Task OnChangePlayerReadyValueError()
     {
+        // A pop-up goes with its scene, and the lobby scene may still be loading.
+        await SceneSettled();
+        VeskM.S.VeskPopUp.ShowPopUpPanel(VeskPopUpManager.PopUpType.Error, "LobbyConnectionFailed");
     }
 }

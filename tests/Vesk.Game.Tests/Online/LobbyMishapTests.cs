@@ -41,6 +41,19 @@ public sealed class LobbyMishapTests : IDisposable
     }
 
     [Fact]
+    public void A_member_whose_readiness_cannot_be_reset_is_told_so_in_the_lobby_scene()
+    {
+        host.Do(lobby => lobby.StartGame());
+        party.Poll();
+        party.Services.Fail("PATCH", from: member.App);
+        host.Do(lobby => lobby.ResetLobyGameStartedKey());
+        party.Poll();
+
+        Assert.Equal("Lobby", member.Scene);
+        Assert.True(member.App.Shows("PopUpMessages/LobbyConnectionFailed"));
+    }
+
+    [Fact]
     public void A_failed_relay_join_does_not_hand_back_the_last_games_data()
     {
         host.Do(lobby => lobby.StartGame());

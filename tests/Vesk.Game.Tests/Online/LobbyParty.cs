@@ -1,4 +1,5 @@
 using Vesk.Content;
+using Vesk.Content.Interface;
 using Vesk.Content.Scenes;
 using Vesk.Game.Core;
 using Vesk.Game.Online;
@@ -94,5 +95,5 @@ internal sealed class Guest
     public void Write(string key, string value) =>
         Assert.Null(Try((lobby, done, failed) => lobby.UpdateThisPlayerLobbyData(false, key, value, _ => done(), failed)));
 
-    private SceneObject Empty(string scene) => new(Scene = scene);
+    private SceneObject Empty(string scene) => new SceneObject(Scene = scene).With(PopUps.ParentCanvas());
 }
