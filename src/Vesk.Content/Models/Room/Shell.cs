@@ -1,0 +1,105 @@
+using Vesk.Content.Models.Kit;
+using static Vesk.Content.Models.Kit.Finish;
+using static Vesk.Content.Models.Room.Fittings;
+using static Vesk.Content.Models.Room.FloorPlan;
+
+namespace Vesk.Content.Models.Room;
+
+/// <summary>The floor, the ceiling and the four walls, with the light that fills them.</summary>
+public static class Shell
+{
+    private const float TealLeft = -0.82f, TealRight = 1.56f;
+
+    private static readonly Shape Floor = Inside(new(0, 0, 0), new(-90, 0, 0), m =>
+    {
+        m.Cell *= 0.8f;
+        m.Patchwork(Steps(Left, Right, 10), Steps(-Head, -Foot, 8), (x, y) =>
+        {
+            var (column, row) = ((int)((x - Left) / 0.62f), (int)((y + Head) / 0.625f));
+            return Color.Lerp(Color.Hex(0xD9D2C3), Color.Hex(0xCBC3B2), (column + row) % 2 * 0.6f + (column * 7 + row * 3) % 5 * 0.1f);
+        });
+    });
+
+    private static readonly Shape Ceiling = Inside(new(0, Height, 0), new(90, 0, 0), m =>
+    {
+        m.Cell *= 2;
+        m.Patchwork([Left, Left + 0.3f, Right - 0.3f, Right], [Foot, Foot + 0.3f, Head - 0.3f, Head], (_, _) => Color.White);
+        foreach (var (x, z) in Lamps)
+            m.Box(Ivory, new(x, z, 0.008f), new(0.68f, 1.28f, 0.016f));
+    });
+
+    private static readonly Shape CeilingLamps = new(m =>
+    {
+        m.Cell = 2;
+        foreach (var (x, z) in Lamps)
+            m.Box(Color.Hex(0xFFFEF6), new(x, Height - 0.012f, z), new(0.6f, 0.02f, 1.2f));
+    }, Glowing);
+
+    private static readonly Shape HeadWall = Inside(new(0, 0, Head), new(0, 180, 0), m =>
+    {
+        m.Shade(new(-0.37f, 1.4f, 0.03f), new(2.25f, 0.24f, 0.1f));
+        m.Patchwork([-Right, -TealRight, -TealLeft, -Left], [0, 1.1f, 1.28f, 1.52f, 1.7f, Height],
+            (x, _) => -x is > TealLeft and < TealRight ? TealWall : Wall);
+        Skirting(m, -Right, -Left);
+    });
+
+    private static readonly Shape FootWall = Inside(new(0, 0, Foot), default, m =>
+    {
+        m.Patchwork([Left, DoorLeft, DoorRight, Right], [0, DoorHeight, Height],
+            (x, y) => x is > DoorLeft and < DoorRight && y < DoorHeight ? null : Wall);
+        Skirting(m, Left, DoorLeft);
+        Skirting(m, DoorRight, Right);
+    });
+
+    private static readonly Shape WindowWall = Inside(new(Left, 0, 0), new(0, 90, 0), m =>
+    {
+        m.Patchwork([-Head, -WindowFar, -WindowNear, -Foot], [0, Sill, Lintel, Height],
+            (x, y) => -x is > WindowNear and < WindowFar && y is > Sill and < Lintel ? null : Wall);
+        Skirting(m, -Head, -Foot);
+    });
+
+    private static readonly Shape BoardWall = Inside(new(Right, 0, 0), new(0, -90, 0), m =>
+    {
+        m.Patchwork([Foot, Head], [0, Height], (_, _) => Wall);
+        Skirting(m, Foot, Head);
+        m.Block(Wood, new(Foot + 0.15f, 0.52f, 0), new(0.8f, 0.66f, 0.022f), 0.008f);
+    });
+
+    private static (float X, float Z)[] Lamps => [(-1.5f, -0.2f), (1.5f, -0.2f), (-1.5f, -2.4f), (1.5f, -2.4f)];
+
+    public static SceneObject Build() => new SceneObject("Shell")
+        .With(
+            new SceneObject("Light").At(0, 1, -1.2f).Turned(56, 38, 0).With(new Lighting { ShadowRadius = 4.2f }),
+            Floor.Show("Floor", castsShadow: false),
+            Ceiling.Show("Ceiling", castsShadow: false),
+            CeilingLamps.Show("Lamps", castsShadow: false),
+            HeadWall.Show("Head wall", castsShadow: false),
+            FootWall.Show("Foot wall", castsShadow: false),
+            WindowWall.Show("Window wall", castsShadow: false),
+            BoardWall.Show("Board wall", castsShadow: false))
+        .With(
+            Solid(new(Left - 1, -1, Foot - 3), new(Right + 2, 0, Head + 1)),
+            Solid(new(Left - 1, Height, Foot - 1), new(Right + 1, Height + 1, Head + 1)),
+            Solid(new(Left - 1, 0, Head), new(Right + 1, Height, Head + 1)),
+            Solid(new(Left - 1, 0, Foot), new(Left, Height, Head)),
+            Solid(new(Right, 0, Foot), new(Right + 1, Height, Head)),
+            Solid(new(Left - 1, 0, Foot - 1), new(DoorLeft, Height, Foot)),
+            Solid(new(DoorRight, 0, Foot - 1), new(Right + 1, Height, Foot)),
+
+            // Keeps players and thrown things out of the corridor, where the door could be shut on them for good.
+            Solid(new(DoorLeft, 0, Foot - 1), new(DoorRight, Height, Foot - WallThickness)));
+
+    internal static void Skirting(Model m, float from, float to) =>
+        m.Box(Color.Hex(0x74858A), new((from + to) / 2, 0.05f, 0.005f), new(to - from, 0.1f, 0.01f));
+
+    /// <summary>One side of the room, described flat with +Z pointing into the room.</summary>
+    private static Shape Inside(Vector3 position, Vector3 turn, Action<Model> describe) => new(m =>
+    {
+        Surround(m);
+        using (m.At(position, turn))
+            describe(m);
+    });
+
+    private static float[] Steps(float from, float to, int count) =>
+        [.. Enumerable.Range(0, count + 1).Select(i => float.Lerp(from, to, (float)i / count))];
+}
