@@ -44,7 +44,7 @@ public sealed class Spray : Component
     private IEnumerable<Wait> Burst()
     {
         cloud.Enabled = true;
-        for (var age = 0f; age < 1; age += App.Clock.DeltaTime / Seconds)
+        for (var age = 0f; age < 1; age += App.Clock.FrameTime / Seconds)
         {
             Pose(age);
             yield return Wait.Frame;
