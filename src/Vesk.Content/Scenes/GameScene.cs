@@ -1,5 +1,6 @@
 using Vesk.Content.Interface;
 using Vesk.Content.Models.Kit;
+using Vesk.Content.Models.Room;
 
 namespace Vesk.Content.Scenes;
 
@@ -11,5 +12,6 @@ public static class GameScene
         PopUps.ParentCanvas(),
         GameNetwork.Build(vrRig: new SceneObject("VRRig") { Tag = "Player" }.Inactive().As(out var rig)),
         rig,
-        new SceneObject("Camera").At(0, 1.6f, 0).With(new Camera()));
+        new Ward().Object,
+        new SceneObject("Camera").At(0.9f, 1.65f, -2.6f).Turned(10, -12, 0).With(new Camera()));
 }

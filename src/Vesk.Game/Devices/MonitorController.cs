@@ -1,5 +1,6 @@
 using Vesk.Engine.UI;
 using Vesk.Game.Exercises;
+using Vesk.Game.Exercises.Patients;
 
 namespace Vesk.Game.Devices;
 

@@ -2,6 +2,7 @@ using Vesk.Content.Models.Kit;
 using Vesk.Engine.Animation;
 using Vesk.Engine.UI;
 using Vesk.Game.Devices;
+using Vesk.Game.Exercises.Patients;
 using static Vesk.Content.Models.Kit.Finish;
 
 namespace Vesk.Content.Models.Instruments;

@@ -1,19 +1,20 @@
-namespace Vesk.Game.Devices;
+namespace Vesk.Game.Exercises.Patients;
 
-/// <summary>Props that follow the object of their group: they come when it is enabled and go when it is disabled.</summary>
+/// <summary>Props that follow this object's own switch, wherever they stand in the scene.</summary>
 public abstract class PropGroup : Component
 {
     public void ActivateRelatedProps() => ChangeRelatedPropsActiveselfStatus(true);
 
     public void DeactivateRelatedProps() => ChangeRelatedPropsActiveselfStatus(false);
 
+    protected abstract void ChangeRelatedPropsActiveselfStatus(bool newStatus);
+
     protected override void OnEnable() => ActivateRelatedProps();
 
     protected override void OnDisable() => DeactivateRelatedProps();
-
-    protected abstract void ChangeRelatedPropsActiveselfStatus(bool newStatus);
 }
 
+/// <summary>Its props come and go with it.</summary>
 public sealed class PropGroupController : PropGroup
 {
     public SceneObject[] relatedProps = [];
@@ -25,7 +26,7 @@ public sealed class PropGroupController : PropGroup
     }
 }
 
-/// <summary>A group in which each prop has its own state while the group is on, and the opposite while it is off.</summary>
+/// <summary>Each of its props has one state while the group is on, and the other while it is off.</summary>
 public sealed class ComplexPropGroupController : PropGroup
 {
     public ActiveSelefGameobject[] relatedProps = [];
@@ -36,5 +37,6 @@ public sealed class ComplexPropGroupController : PropGroup
             prop.gameObject.Active = prop.activeSelf == newStatus;
     }
 
+    /// <param name="activeSelf">The prop's state while the group is on.</param>
     public sealed record ActiveSelefGameobject(bool activeSelf, SceneObject gameObject);
 }
