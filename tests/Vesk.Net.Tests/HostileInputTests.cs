@@ -60,7 +60,7 @@ public sealed class HostileInputTests
     public void Mangled_and_random_packets_harm_nobody_else()
     {
         var edit = Gen.Select(Gen.Int[0, 99], Gen.Byte);
-        var mangled = Gen.Select(Gen.OneOfConst(Honest).Array[1, 3], edit.Array[0, 3], Gen.Int[0, 3], (records, edits, cut) =>
+        var mangled = Gen.Select(Gen.Int[0, Honest.Length - 1].Select(i => Honest[i]).Array[1, 3], edit.Array[0, 3], Gen.Int[0, 3], (records, edits, cut) =>
         {
             byte[] packet = [.. records.SelectMany(bytes => bytes)];
             foreach (var (place, value) in edits)
