@@ -1,4 +1,5 @@
 using Vesk.Game.Core;
+using Vesk.Game.Core.PopUps;
 using Vesk.Game.Online;
 using Vesk.Net;
 using Vesk.Net.Transports;
@@ -35,7 +36,7 @@ public sealed partial class NetGameManager
     {
         while (VeskM.S.VeskScene.IsLoading)
             yield return Wait.Frame;
-        Log.Warning("LobbyConnectionFailed");
+        VeskM.S.VeskPopUp.ShowPopUpPanel(VeskPopUpManager.PopUpType.Error, "LobbyConnectionFailed");
     }
 
     private void StartServer()

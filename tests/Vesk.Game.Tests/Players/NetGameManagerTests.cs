@@ -178,6 +178,6 @@ public sealed class NetGameManagerTests
     private static void AssertAt(string scene, Player player, bool failed)
     {
         Assert.Equal(scene, player.Scene);
-        Assert.Equal(failed, player.Game.HasLogged("LobbyConnectionFailed"));
+        Assert.Equal(failed, player.Game.Shows("PopUpMessages/LobbyConnectionFailed"));
     }
 }
