@@ -1,0 +1,49 @@
+using Vesk.Engine.Animation;
+using Vesk.Game.Exercises.Patients;
+using static Vesk.Game.Exercises.UT6Data;
+
+namespace Vesk.Content.Models.People;
+
+/// <summary>The bed with all six patients in it, of whom the controller shows one.</summary>
+public sealed class PatientBed
+{
+    private readonly Dictionary<Genero, Patient> patients =
+        PatientModel.All.ToDictionary(model => model.Key, model => model.Value.Build(model.Key.ToString()));
+
+    public PatientBed()
+    {
+        var bed = Bed.Build();
+        Controller = new PatientController
+        {
+            MalePatient = patients[Genero.Hombre].Root,
+            FemalePatient = patients[Genero.Mujer].Root,
+            BoyPatient = patients[Genero.Chico].Root,
+            GirlPatient = patients[Genero.Chica].Root,
+            LittleBoyPatient = patients[Genero.ChicoInfante].Root,
+            LittleGirlPatient = patients[Genero.ChicaInfante].Root,
+            characterAnimators = [.. patients.Values.Select(patient => patient.Root.Require<Animator>())],
+            camillaAnimator = bed.Require<Animator>(),
+            prendasTorso = [.. patients.Values.SelectMany(patient => patient.Garments)],
+        };
+        Root = new SceneObject("Patient").With(Controller).With([bed, .. patients.Values.Select(patient => patient.Root)]);
+    }
+
+    public SceneObject Root { get; }
+
+    public PatientController Controller { get; }
+
+    /// <summary>
+    /// A new object in the scene that moves onto an anchor of whichever patient is chosen. Keep it active, and switch what
+    /// is put under it.
+    /// </summary>
+    public SceneObject On(PatientAnchor anchor)
+    {
+        var holder = new SceneObject($"On{anchor}").At(Bed.Hinge).With(new CharacterBasedParent
+        {
+            characterTypesAndParentTransforms = [.. patients.Select(patient =>
+                new CharacterBasedParent.CharacterTypeAndParentTransform(patient.Key, patient.Value.Anchors[anchor]))],
+        });
+        Root.With(holder);
+        return holder;
+    }
+}
