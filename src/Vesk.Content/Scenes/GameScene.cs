@@ -1,5 +1,6 @@
 using Vesk.Content.Interface;
 using Vesk.Content.Models.Kit;
+using Vesk.Content.Models.People;
 using Vesk.Content.Models.Room;
 
 namespace Vesk.Content.Scenes;
@@ -12,6 +13,7 @@ public static class GameScene
         PopUps.ParentCanvas(),
         GameNetwork.Build(vrRig: new SceneObject("VRRig") { Tag = "Player" }.Inactive().As(out var rig)),
         rig,
+        new PatientBed().Root,
         new Ward().Object,
         new SceneObject("Camera").At(0.9f, 1.65f, -2.6f).Turned(10, -12, 0).With(new Camera()));
 }

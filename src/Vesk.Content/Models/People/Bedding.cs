@@ -58,7 +58,7 @@ public sealed class Bedding
 
         // The patient under the blanket shades it, which is what shows the hollows between and beside the legs.
         var thighs = Solids.Limb(new(body.HipSpacing * 0.7f, top, 0), 0.11f * body.Trunk.Z, Legs.Knee(body), 0.075f * body.Girth);
-        var under = Solids.Blend(0.001f, thighs, Legs.SolidOf(body).Grown(0.025f)).Paired();
+        var under = Solids.Blend(0.001f, thighs, Solids.Limb(Legs.Knee(body), 0.075f * body.Girth, Legs.Ankle(body), 0.06f * body.Girth)).Paired();
         return model.ToMesh(shaded: false).ShadedBy(under).Skinned(point => Torso.Waist(body, point));
     });
 

@@ -17,8 +17,6 @@ internal static class Hair
     private static readonly Curve Parted =
         Curve.Smooth((0, 0.078f), (30, 0.062f), (60, 0.028f), (82, 0.008f), (102, 0.012f), (125, -0.04f), (180, -0.06f));
 
-    private static readonly Curve Framing = Curve.Smooth((0, 0.072f), (35, 0.06f), (54, 0.02f), (68, -0.085f), (180, -0.1f));
-
     public static Solid SolidOf(Physique body)
     {
         var skull = Head.Skull(body);
@@ -35,9 +33,10 @@ internal static class Hair
 
         return body.HairStyle switch
         {
-            HairStyle.Receding => Blend(0.006f, Cap(0.008f, Thinning), Moustache(), Lock(25, 52, -55, 46, 0.012f), Lock(50, 66, -85, 52, 0.013f)),
+            HairStyle.Receding => Blend(0.006f, Cap(0.008f, Thinning), Moustache(), Lock(50, 52, -60, 46, 0.011f)),
             HairStyle.Bob => Blend(0.008f,
-                Cut(Blend(0.03f, skull.Grown(0.012f), Ellipsoid(new(0, -0.035f, -0.012f), new(0.096f, 0.062f, 0.092f))), Framing),
+                Blend(0.03f, skull.Grown(0.012f), Ellipsoid(new(0, -0.035f, -0.012f), new(0.1f, 0.062f, 0.092f)))
+                    .Without(Ellipsoid(new(0, -0.05f, 0.09f), new(0.08f, 0.124f, 0.088f)), 0.012f),
                 Lock(22, 44, -62, 0, 0.018f), Lock(26, 58, -80, 12, 0.019f), Lock(34, 42, 68, 2, 0.016f)),
             HairStyle.Fringe => Blend(0.005f, Cap(0.011f, Short),
                 Lock(36, 52, 58, 12, 0.016f), Lock(34, 50, -8, 21, 0.018f), Lock(20, 56, -34, 18, 0.019f), Lock(0, 62, -60, 13, 0.018f)),
@@ -55,8 +54,13 @@ internal static class Hair
     public static Color ColorAt(Physique body, Vector3 point) =>
         Color.Lerp(body.Hair * new Color(0.86f, 0.85f, 0.85f), body.Hair, Curve.Ease(point.Y / 0.12f + 0.2f));
 
-    private static Solid Cut(Solid mass, Curve hairline) => mass.Without(
-        point => 0.5f * (point.Y - hairline.Evaluate(float.RadiansToDegrees(MathF.Atan2(MathF.Abs(point.X), point.Z)))), 0.006f);
+    private static Solid Cut(Solid mass, Curve hairline) => mass.Without(point =>
+    {
+        // A steep hairline is nearer than the height above it says. A degree round the head is about 1.4 mm.
+        var round = float.RadiansToDegrees(MathF.Atan2(MathF.Abs(point.X), point.Z));
+        var slope = (hairline.Evaluate(round + 12) - hairline.Evaluate(round - 12)) / (24 * 0.0014f);
+        return 0.6f * (point.Y - hairline.Evaluate(round)) / MathF.Sqrt(1 + slope * slope);
+    }, 0.006f);
 
     private static Solid Moustache() => Limb(new(0.005f, -0.0535f, 0.091f), 0.0058f, new(0.024f, -0.059f, 0.083f), 0.0036f).Paired();
 

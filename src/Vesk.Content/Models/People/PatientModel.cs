@@ -67,7 +67,7 @@ internal sealed class PatientModel
         rig[Bone.LeftForearm].With(sculptor.Show("Band", wristband));
         rig.Face.With(head.Show(sculptor));
         if (body.Youth > 0.75f)
-            rig[Bone.Spine].With(Teddy.Shape.Show("Teddy").At(-0.3f, 0.24f, 0.04f - body.HipHeight).Turned(0, 12, -10));
+            rig[Bone.Pelvis].With(Teddy.Shape.Show("Teddy").At(bedding.SurfaceAt(-0.29f, -0.33f) + new Vector3(0, 0, 0.032f)).Turned(0, 0, -20));
 
         var reclining = new Reclining(rig, bedding);
         var root = new SceneObject(name).Inactive().With(sculptor, Bed.Positions(reclining.Pose), reclining).With(rig[Bone.Pelvis]);

@@ -19,9 +19,12 @@ internal static class PatientTorso
         var mesh = Sculpt(model, body, gown, 2600).Painted(cloth);
 
         // The print is laid on from the front, and fed out further where the cloth turns away, so that dots stay round.
-        static float Unrolled(float at, float lean) => at + 0.06f * (MathF.Asin(Math.Clamp(lean, -1, 1)) - lean);
         foreach (ref var vertex in mesh.Vertices.AsSpan())
-            vertex.Uv = new Vector2(Unrolled(vertex.Position.X, vertex.Normal.X), Unrolled(vertex.Position.Y, vertex.Normal.Y)) / 0.04f;
+        {
+            var (lean, away) = (vertex.Normal.AsVector2(), MathF.Acos(Math.Clamp(vertex.Normal.Z, -0.9f, 1)));
+            var slack = 0.05f * body.Girth * (away - lean.Length()) / MathF.Max(lean.Length(), 0.1f);
+            vertex.Uv = (vertex.Position.AsVector2() + lean * slack) / 0.04f;
+        }
         model.Add(mesh);
         model.Tube(cloth * new Color(0.74f, 0.74f, 0.78f), 0.007f * body.Head, Torso.Neckline(body, gown));
         return Finished(model, body, trunk, sleeves);
@@ -42,7 +45,7 @@ internal static class PatientTorso
         Mark(bone, 10, (along, across) => new(across * (0.02f - 0.008f * along), 0.5f - 0.18f * along));
         model.Mirrored(() =>
         {
-            Mark(bone, 8, (along, across) => new(0.018f + 0.105f * along, 0.507f - 0.014f * along + 0.008f * across));
+            Mark(bone, 8, (along, across) => new(0.018f + 0.095f * along, 0.505f - 0.018f * along + 0.008f * across));
             for (var space = 1; space <= 6; space++)
             {
                 var length = MathF.Min(0.115f, 0.07f + 0.015f * space);

@@ -15,7 +15,7 @@ internal sealed class Scrubs
     public Scrubs(Physique body)
     {
         this.body = body;
-        var skirt = Limb(new(0, -0.1f, 0), 0.186f, new(0, 0.12f, 0), 0.15f).Stretched(body.Trunk * new Vector3(1, 1, 0.7f));
+        var skirt = Limb(new(0, -0.1f, 0), 0.186f, new(0, 0.12f, 0), 0.155f).Stretched(body.Trunk * new Vector3(1, 1, 0.7f));
         trunk = Blend(0.02f, Torso.SolidOf(body, clothed: true), skirt).Without(point => point.Y + 0.06f, 0.012f);
         (Top, ArmlessTop) = (new(model => MakeTop(model, ease: 0.014f)), new(model => MakeTop(model, ease: 0)));
         (Trousers, Shoes, Trim, Cap) = (new(MakeTrousers), new(MakeShoes), new(MakeTrim), new(MakeCap));
