@@ -1,6 +1,7 @@
 using Vesk.Content.Interface;
 using Vesk.Game.Core;
 using Vesk.Game.Core.Localization;
+using Vesk.Game.Exercises;
 using Vesk.Game.Online;
 using Vesk.Game.Online.Backend;
 using static Vesk.Game.Core.VeskSceneManager;
@@ -49,7 +50,15 @@ public static class OpeningScene
             VeskColors = managers.Add(Theme.NewColorManager()),
 
             VeskChat = managers.Add(new VeskChatManager()),
+
+            UT6DataM = managers.Add(new UT6DataManager
+            {
+                tablaEjercicios = Table(ConstV.tableEjercicios),
+                tablaInteracciones = Table(ConstV.tableInteracciones),
+            }),
         };
         return new SceneObject("VeskM").With(hub).With(managers);
     }
+
+    private static TableText Table(string name) => new(name, Assets.ReadText(ConstV.tableFolderPath + name));
 }

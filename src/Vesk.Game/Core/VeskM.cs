@@ -1,6 +1,7 @@
 using Vesk.Game.Core.Colors;
 using Vesk.Game.Core.Localization;
 using Vesk.Game.Core.PopUps;
+using Vesk.Game.Exercises;
 using Vesk.Game.Online;
 using Vesk.Game.Online.Backend;
 
@@ -41,6 +42,8 @@ public sealed class VeskM : Component
     public required VeskColorManager VeskColors;
 
     public required VeskChatManager VeskChat;
+
+    public required UT6DataManager UT6DataM;
 
     public static VeskM S => hub.Value;
 

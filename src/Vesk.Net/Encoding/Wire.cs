@@ -39,10 +39,12 @@ public static class Wire
 
     public static Wire<ulong> PackedUInt64 { get; } = new((to, value) => to.Packed(value), (ref from) => from.Packed());
 
-    /// <summary>Four bytes. Only finite numbers travel; anything else arrives as 0.</summary>
+    /// <summary>Four bytes. Anything but a finite number is malformed.</summary>
     public static Wire<float> Float { get; } = new(
         (to, value) => to.Fixed(value),
-        (ref from) => from.Fixed<float>() is var value && float.IsFinite(value) ? value : 0);
+        (ref from) => from.Fixed<float>() is var value && float.IsFinite(value)
+            ? value
+            : throw new ProtocolException("a number that is not finite"));
 
     public static Wire<NetReference> Reference { get; } = new((to, value) => to.Packed(value.Id), (ref from) => new(from.Packed()));
 

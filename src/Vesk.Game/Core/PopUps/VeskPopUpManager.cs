@@ -40,6 +40,13 @@ public sealed class VeskPopUpManager : Component
         currentPopUpPanel = null;
     }
 
+    /// <summary>Ends a wait or a question with its outcome.</summary>
+    public void ReplaceCurrentPopUpPanel(PopUpType type, string messageKey)
+    {
+        CloseCurrentPopUpPanel();
+        ShowPopUpPanel(type, messageKey);
+    }
+
     /// <summary>Closes the newest pop-up or, with none remembered, the one that asks, which nothing else could close.</summary>
     internal void CloseFrom(PopUpPanel asking)
     {
