@@ -1,12 +1,13 @@
 using Vesk.Content.Interface;
+using Vesk.Content.Models.Room;
 
 namespace Vesk.Content.Scenes;
 
 public static class LobbyScene
 {
-    public static SceneDefinition Definition { get; } = new("Lobby", Build);
+    public static SceneDefinition Definition { get; } = new("Lobby", Build, Backdrop.Prepare);
 
     private static SceneObject Build() => new SceneObject("Lobby").With(
         PopUps.ParentCanvas(),
-        new SceneObject("Camera").At(0, 1.6f, 0).With(new Camera()));
+        Backdrop.Build());
 }

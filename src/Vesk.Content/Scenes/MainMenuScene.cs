@@ -1,12 +1,13 @@
 using Vesk.Content.Interface;
+using Vesk.Content.Models.Room;
 
 namespace Vesk.Content.Scenes;
 
 public static class MainMenuScene
 {
-    public static SceneDefinition Definition { get; } = new("MainMenu", Build);
+    public static SceneDefinition Definition { get; } = new("MainMenu", Build, Backdrop.Prepare);
 
     private static SceneObject Build() => new SceneObject("MainMenu").With(
         PopUps.ParentCanvas(),
-        new SceneObject("Camera").At(0, 1.6f, 0).With(new Camera()));
+        Backdrop.Build());
 }

@@ -13,8 +13,6 @@ public sealed record EcgMachine(
 {
     private const float Deck = 0.085f, PaperWidth = 0.3f, PaperHeight = 0.192f;
 
-    private static readonly Lazy<Texture> SinusRhythm = new(() => EcgPaper.Print(72, paced: false));
-
     private static readonly Shape Body = new(m =>
     {
         m.Box(White, new(0, Deck / 2, 0), new(0.5f, Deck, 0.34f), 0.022f);
@@ -50,7 +48,8 @@ public sealed record EcgMachine(
             new(-0.005f, 0.012f, 0.016f), new(-0.011f, 0.012f, 0), new(-0.024f, 0.012f, 0));
     }, Satin);
 
-    private static readonly Shape Paper = new(m => m.Panel(Color.White, new(0, PaperHeight / 2, 0), PaperWidth, PaperHeight));
+    private static readonly Shape Paper =
+        new(m => m.Panel(Color.White, new(0, PaperHeight / 2, 0), PaperWidth, PaperHeight), Printed(72, paced: false));
 
     private static readonly Shape Sticker = new(m =>
     {
@@ -70,7 +69,6 @@ public sealed record EcgMachine(
         var label = NamedSticker().At(0.075f, PaperHeight - 0.025f, 0.002f)
             .With(Note("Game/ChestPainNote").As(out var chestPain), Note("Game/PacemakerNote").As(out var pacemaker));
         var strip = Paper.Show("Strip").With(label);
-        strip.Require<MeshRenderer>().Material = Cloth with { Texture = SinusRhythm.Value };
 
         var machine = Body.Show("ECG machine").With(
             Preview.Show("Screen", castsShadow: false).At(-0.168f, Deck + 0.055f, -0.06f).Turned(-25, 0, 0),
@@ -89,7 +87,9 @@ public sealed record EcgMachine(
 
     /// <summary>Makes the strip show this patient's heart in place of a plain sinus rhythm.</summary>
     public void ShowRhythm(float rate, bool paced) =>
-        Controller.papelImpresoElectro.Require<MeshRenderer>().Material = Cloth with { Texture = EcgPaper.Print(rate, paced) };
+        Controller.papelImpresoElectro.Require<MeshRenderer>().Material = Printed(rate, paced);
+
+    private static Material Printed(float rate, bool paced) => Cloth with { Texture = EcgPaper.Print(rate, paced) };
 
     private static SceneObject NamedSticker() => Sticker.Show("Label", castsShadow: false)
         .With(Signs.Row(0.095f, 0.018f, 0.012f, Black, "Game/StripLabel").At(0.014f, 0.009f, 0.002f));

@@ -1,4 +1,3 @@
-using Vesk.Engine.Animation;
 using Vesk.Engine.UI;
 
 namespace Vesk.Content.Models.Instruments;
@@ -34,10 +33,10 @@ public static class EcgPaper
         void Trace((string Name, float R, float S, float T) lead, int left, int length, int row)
         {
             var baseline = Margin + 80 + row * 120;
-            Curve beat = paced ? Waveforms.PacedBeat : Waveforms.Beat(lead.R, lead.S, lead.T);
+            var beat = paced ? Waveforms.PacedBeat : Waveforms.Beat(lead.R, lead.S, lead.T);
             Vector2 At(float x) => new(x, baseline - 48 * beat.Evaluate(x / PixelsPerSecond * rate / 60 % 1));
 
-            painter.Text(lead.Name, new Vector2(left + 8, baseline - 62), 20, Ink);
+            painter.Text(lead.Name, new Vector2(left + 8, baseline - 62), 20, Ink, align: Align.Start);
             for (float x = left + 4; x < left + length - 4; x += 0.5f)
                 painter.Line(At(x), At(x + 0.5f), Ink, 2);
         }

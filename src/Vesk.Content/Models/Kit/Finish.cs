@@ -3,8 +3,8 @@ namespace Vesk.Content.Models.Kit;
 /// <summary>The ward's paints and materials.</summary>
 public static class Finish
 {
-    public static readonly Color Wall = Color.Hex(0xF1EDE6);
-    public static readonly Color TealWall = Color.Hex(0x9FD0CE);
+    public static readonly Color Wall = Color.Hex(0xFAF6EF);
+    public static readonly Color TealWall = Color.Hex(0x9DD2D0);
     public static readonly Color Teal = Color.Hex(0x14868F);
     public static readonly Color White = Color.Hex(0xF7F7F5);
     public static readonly Color Ivory = Color.Hex(0xECEAE3);

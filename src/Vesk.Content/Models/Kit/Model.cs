@@ -18,6 +18,9 @@ public sealed partial class Model(Quality quality)
     /// <summary>The longest stretch of a flat face between two vertices. Baked shade can be no sharper than this.</summary>
     public float Cell { get; set; } = quality == Quality.High ? 0.12f : 0.35f;
 
+    /// <summary>How much of the baked shade is kept, from 0 to 1. Coarse faces want less, since it smears across them.</summary>
+    public float Shading { get; set; } = 1;
+
     /// <summary>Moves, turns (Euler degrees) and scales what is added until the result is disposed. Frames nest.</summary>
     public Scope At(Vector3 position, Vector3 turn = default, Vector3? scale = null) =>
         At(position, Quaternion.FromEuler(turn), scale);
@@ -74,6 +77,8 @@ public sealed partial class Model(Quality quality)
         Vertex[] finished = [.. vertices];
         if (shaded)
             Occluder.Bake(finished, occluders);
+        foreach (ref var vertex in finished.AsSpan())
+            vertex.Openness = float.Lerp(1, vertex.Openness, Shading);
         return new Mesh(finished, [.. indices]);
     }
 

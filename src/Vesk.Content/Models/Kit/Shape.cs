@@ -16,8 +16,10 @@ public sealed class Shape(Action<Model> describe, Material? material = null)
     public Mesh Mesh => For(Application.Current.Options.Quality);
 
     /// <summary>Meshes every shape held in a static field of this assembly, so that building a scene only wires them up.</summary>
-    public static void WarmAll(Quality quality) => Parallel.ForEach(
-        typeof(Shape).Assembly.GetTypes()
+    public static void WarmAll(Quality quality) => Warm(quality, typeof(Shape).Assembly.GetTypes());
+
+    public static void Warm(Quality quality, params Type[] holders) => Parallel.ForEach(
+        holders
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(field => field.FieldType == typeof(Shape) || field.FieldType == typeof(Shape[]))
             .Select(field => field.GetValue(null))

@@ -12,7 +12,7 @@ public sealed record Doorway(SceneObject Object, Hinged Door)
 
     private static readonly Shape Corridor = new(m =>
     {
-        m.Cell = 2;
+        (m.Cell, m.Shading) = (2, 0);
         foreach (var x in (float[])[DoorLeft - 0.02f, DoorRight + 0.02f])
             m.Box(White, new(x, DoorHeight / 2, (Foot + Near) / 2), new(0.07f, DoorHeight, WallThickness + 0.03f), 0.008f);
         m.Block(White, new(DoorLeft - 0.055f, DoorHeight - 0.01f, Near - 0.015f),
@@ -38,7 +38,7 @@ public sealed record Doorway(SceneObject Object, Hinged Door)
 
     private static readonly Shape Leaf = new(m =>
     {
-        m.Cell = 3;
+        (m.Cell, m.Shading) = (3, 0);
         m.Block(Wood, new(-Width + 0.035f, 0.01f, -0.022f), new(0, DoorHeight - 0.015f, 0.022f), 0.005f);
         m.Box(Steel, new(-Width / 2 + 0.017f, 0.15f, 0), new(Width - 0.1f, 0.22f, 0.048f));
         m.Box(Steel, new(-0.72f, 1.58f, 0), new(0.24f, 0.64f, 0.052f), 0.004f);

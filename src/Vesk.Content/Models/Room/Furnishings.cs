@@ -51,7 +51,7 @@ public static class Furnishings
 
     private static readonly Shape Picture = new(m =>
     {
-        m.Cell = 2;
+        (m.Cell, m.Shading) = (2, 0);
         m.Box(Wood, new(0, 0, 0.012f), new(0.96f, 0.66f, 0.024f), 0.006f);
         m.Panel(White, new(0, 0, 0.026f), 0.91f, 0.61f);
         m.Panel(Color.Hex(0xFBE9CF), new(0, 0, 0.028f), 0.8f, 0.5f);
@@ -65,7 +65,7 @@ public static class Furnishings
 
     public static SceneObject Build() => new SceneObject("Furnishings").With(
         FloorPlan.Armchair.Put(Armchair.Show("Armchair")).With(Solid(new(-0.3f, 0, -0.36f), new(0.3f, 1, 0.29f))),
-        FloorPlan.Wardrobe.Put(Wardrobe.Show("Wardrobe")).With(
+        FloorPlan.Wardrobe.Put(Wardrobe.Show("Wardrobe", castsShadow: false)).With(
             Solid(new(-0.55f, 0, 0), new(0.55f, 2, 0.5f)),
             Solid(new(-1.06f, 0, 0), new(-0.55f, 0.8f, 0.46f)),
             Solid(new(0.55f, 0, 0), new(1.29f, 0.54f, 0.36f))),

@@ -12,7 +12,7 @@ public static class Shell
 
     private static readonly Shape Floor = Inside(new(0, 0, 0), new(-90, 0, 0), m =>
     {
-        m.Cell *= 0.8f;
+        (m.Cell, m.Shading) = (m.Cell * 0.8f, 0.9f);
         m.Patchwork(Steps(Left, Right, 10), Steps(-Head, -Foot, 8), (x, y) =>
         {
             var (column, row) = ((int)((x - Left) / 0.62f), (int)((y + Head) / 0.625f));
@@ -22,7 +22,7 @@ public static class Shell
 
     private static readonly Shape Ceiling = Inside(new(0, Height, 0), new(90, 0, 0), m =>
     {
-        m.Cell *= 2;
+        (m.Cell, m.Shading) = (m.Cell * 2, 0.35f);
         m.Patchwork([Left, Left + 0.3f, Right - 0.3f, Right], [Foot, Foot + 0.3f, Head - 0.3f, Head], (_, _) => Color.White);
         foreach (var (x, z) in Lamps)
             m.Box(Ivory, new(x, z, 0.008f), new(0.68f, 1.28f, 0.016f));
@@ -62,14 +62,14 @@ public static class Shell
     {
         m.Patchwork([Foot, Head], [0, Height], (_, _) => Wall);
         Skirting(m, Foot, Head);
-        m.Block(Wood, new(Foot + 0.15f, 0.52f, 0), new(0.8f, 0.66f, 0.022f), 0.008f);
+        m.Block(Wood, new(Foot, 0.52f, 0), new(Head, 0.66f, 0.022f), 0.008f);
     });
 
     private static (float X, float Z)[] Lamps => [(-1.5f, -0.2f), (1.5f, -0.2f), (-1.5f, -2.4f), (1.5f, -2.4f)];
 
     public static SceneObject Build() => new SceneObject("Shell")
         .With(
-            new SceneObject("Light").At(0, 1, -1.2f).Turned(56, 38, 0).With(new Lighting { ShadowRadius = 4.2f }),
+            Light(),
             Floor.Show("Floor", castsShadow: false),
             Ceiling.Show("Ceiling", castsShadow: false),
             CeilingLamps.Show("Lamps", castsShadow: false),
@@ -89,6 +89,15 @@ public static class Shell
             // Keeps players and thrown things out of the corridor, where the door could be shut on them for good.
             Solid(new(DoorLeft, 0, Foot - 1), new(DoorRight, Height, Foot - WallThickness)));
 
+    internal static SceneObject Light() => new SceneObject("Light").At(0, 1, -0.9f).Turned(58, 32, 0).With(new Lighting
+    {
+        Sky = new(0.72f, 0.73f, 0.74f),
+        Ground = new(0.7f, 0.68f, 0.65f),
+        Key = new(0.38f, 0.36f, 0.32f),
+        Fill = 0.16f,
+        ShadowRadius = 3.9f,
+    });
+
     internal static void Skirting(Model m, float from, float to) =>
         m.Box(Color.Hex(0x74858A), new((from + to) / 2, 0.05f, 0.005f), new(to - from, 0.1f, 0.01f));
 
@@ -96,6 +105,7 @@ public static class Shell
     private static Shape Inside(Vector3 position, Vector3 turn, Action<Model> describe) => new(m =>
     {
         Surround(m);
+        m.Shading = 0.6f;
         using (m.At(position, turn))
             describe(m);
     });

@@ -14,6 +14,7 @@ public sealed record SupplyCupboard(
     private static readonly Shape Carcass = new(m =>
     {
         m.StandsOnFloor();
+        m.Shading = 0.6f;
         m.Block(Slate, new(-Half + 0.01f, 0, 0), new(Half - 0.01f, 0.1f, Depth - 0.05f));
         m.Block(Color.Hex(0xB8925F), new(-Half + 0.02f, 0.1f, 0), new(Half - 0.02f, Lower - 0.05f, Depth - 0.002f));
         m.Panel(Color.White, new(0, (Lower + Top) / 2, 0.02f), 2 * Half - 0.02f, Top - Lower);

@@ -43,7 +43,7 @@ public sealed class Ward
     public SceneObject OximeterCable { get; } = new SceneObject("Oximeter cable").Inactive();
 
     /// <summary>The middle of a bare stretch of wall, 2.4 m by 1.4 m. Like the panels' places, it faces its readers.</summary>
-    public SceneObject Whiteboard { get; } = Place("Whiteboard place", FloorPlan.Right, 1.58f, -1.4f).Turned(0, -90, 0);
+    public SceneObject Whiteboard { get; } = Place("Whiteboard place", FloorPlan.Right, 1.58f, -1.3f).Turned(0, -90, 0);
 
     /// <summary>Free air beside the bed for two panels, each up to 0.9 m wide.</summary>
     public SceneObject[] Panels { get; } =

@@ -12,7 +12,7 @@ public static class Window
 
     private static readonly Shape Frame = new(m =>
     {
-        m.Cell = 3;
+        (m.Cell, m.Shading) = (3, 0);
         m.Block(White, new(-Half - 0.08f, Sill - 0.035f, -WallThickness), new(Half + 0.08f, Sill + 0.005f, 0.07f), 0.012f);
         m.Block(White, new(-Half, Lintel - 0.04f, -WallThickness), new(Half, Lintel + 0.02f, 0.008f));
         m.Block(White, new(-Half, Sill, -0.12f), new(Half, Sill + 0.05f, -0.07f), 0.008f);
@@ -27,9 +27,14 @@ public static class Window
         m.Mirrored(() => m.Rod(Steel, new(Half + 0.46f, 2.52f, 0), new(Half + 0.46f, 2.52f, 0.12f), 0.008f));
     });
 
-    private static readonly Shape Curtains = new(m => m.Mirrored(() =>
-        m.Sheet(Color.Hex(0x8FC3C6), m.IsFine ? 60 : 30, 2, (u, v) => new(
-            Half - 0.05f + u * (0.48f - 0.04f * v), 0.62f + 1.89f * v, 0.12f + (0.04f - 0.018f * v) * float.SinPi(u * 10)))), Cloth);
+    private static readonly Shape Curtains = new(m => m.Mirrored(() => m.Grid(30, 1, (i, top) =>
+    {
+        var (sin, cos) = float.SinCosPi(i / 3f);
+        return new Vertex(
+            new(Half - 0.05f + i / 30f * (0.48f - 0.04f * top), 0.62f + 1.89f * top, 0.12f + (0.04f - 0.018f * top) * sin),
+            new(-cos, 0, 1),
+            Color.Lerp(Color.Hex(0x86BFC2), Color.Hex(0xA2D4D5), sin));
+    })), Cloth);
 
     private static readonly Shape View = new(m =>
     {
