@@ -70,6 +70,7 @@ public static class PopUps
         }
 
         card.Wide(480).With(new AnimateOnEnable { startScale = new Vector2(0.92f), animSpeed = 24, animateAlpha = false });
-        return Stack(card).Named("PopUp").Aligned(Align.Centre).Filled(Tone.Scrim, radius: 0).With(new CanvasGroup(), modal, panel);
+        return Stack(card).Named("PopUp").Aligned(Align.Centre).Filled(Tone.Scrim, radius: 0)
+            .With(new CanvasGroup(), modal, panel);
     }
 }

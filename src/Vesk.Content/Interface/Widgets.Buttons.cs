@@ -34,7 +34,9 @@ public static partial class Widgets
     /// <summary>Gives a control the theme's focus ring and disabled look.</summary>
     private static T Themed<T>(T control, Graphic target) where T : Control
     {
-        (control.TargetGraphic, control.FocusColor, control.DisabledOpacity) = (target, Theme.ColorOf(Tone.Primary), DisabledOpacity);
+        control.TargetGraphic = target;
+        control.FocusColor = Theme.ColorOf(Tone.Primary);
+        control.DisabledOpacity = DisabledOpacity;
         return control;
     }
 
@@ -50,17 +52,20 @@ public static partial class Widgets
     extension(SceneObject target)
     {
         /// <summary>Makes a button of any layout.</summary>
-        /// <param name="face">Surface, Primary or Danger: a tone that the palette follows with its hover and pressed tones.</param>
+        /// <param name="face">Surface, Primary or Danger: a tone that is followed by its hover and pressed tones.</param>
         public SceneObject Clickable(Action? onClick, Tone face = Tone.Surface)
         {
-            var button = Themed(new Button { Colors = StateColors(face) }, target.Add(new Image { Radius = Theme.ControlRadius }));
+            var image = new Image { Radius = Theme.ControlRadius };
+            var button = Themed(new Button { Colors = StateColors(face) }, image);
             if (onClick is not null)
                 button.Clicked.Bind(onClick);
 
-            var index = (int)face;
-            return target.With(
-                button,
-                new ColoredButtonUI { colorIndexNormal = index, colorIndexHighlighted = index + 1, colorIndexPressed = index + 2 });
+            return target.With(image, button, new ColoredButtonUI
+            {
+                colorIndexNormal = (int)face,
+                colorIndexHighlighted = (int)face + 1,
+                colorIndexPressed = (int)face + 2,
+            });
         }
 
         public SceneObject Bordered(Tone tone = Tone.Border) =>

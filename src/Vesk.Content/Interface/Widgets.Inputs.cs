@@ -13,7 +13,8 @@ public static partial class Widgets
     /// <summary>Named after its hint.</summary>
     public static SceneObject TextField(out InputField field, string hint, Action? onSubmit = null, int maxLength = 64)
     {
-        var display = new EditableLabel { Size = Theme.BodySize, SelectionColor = Theme.ColorOf(Tone.Primary) with { A = 0.25f } };
+        var selection = Theme.ColorOf(Tone.Primary) with { A = 0.25f };
+        var display = new EditableLabel { Size = Theme.BodySize, SelectionColor = selection };
         var hintText = Text(hint, Theme.BodySize, tone: Tone.SoftInk).Named("Hint").Shrinking();
         field = new InputField { Display = display, Hint = hintText, MaxLength = maxLength };
         if (onSubmit is not null)
@@ -93,7 +94,8 @@ public static partial class Widgets
     private static SceneObject TickRow(string term, out Image box, out SceneObject mark)
     {
         box = new Image { Radius = 7 };
-        mark = Stack(Glyph(Icons.Check, Tone.Surface, size: 20)).Named("Mark").Aligned(Align.Centre).Filled(Tone.Primary, box.Radius);
+        mark = Stack(Glyph(Icons.Check, Tone.Surface, size: 20)).Named("Mark").Aligned(Align.Centre)
+            .Filled(Tone.Primary, box.Radius);
         return Row(Stack(mark).Named("Box").Sized(BoxSize, BoxSize).With(box).Bordered(Tone.SoftInk), Body(term).Growing())
             .Named(term.Length > 0 ? term : "Toggle").Spaced(12).AtLeast(height: 36);
     }

@@ -107,7 +107,7 @@ public sealed class LobbyLifeTests : IDisposable
         // As in the main menu, the lobby scene is loading when the first poll sees the running game.
         back.Do(lobby => lobby.JoinLobbyByCode(host.Lobby.joinedLobby!.Code));
         party.World.Until(() => back.Lobby.joinedLobby is not null);
-        back.App.Do(() => back.Hub.VeskScene.LoadScene(Core.VeskSceneManager.AppScene.Lobby));
+        back.App.Do(() => back.Hub.VeskScene.LoadScene(Game.Core.VeskSceneManager.AppScene.Lobby));
         party.Poll();
         Assert.Equal("Game", back.Scene);
         Assert.Equal(["started"], back.Events);

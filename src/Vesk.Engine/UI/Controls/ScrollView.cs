@@ -34,7 +34,8 @@ public sealed class ScrollView : Control
         }
     }
 
-    private float BarLength => MathF.Max(ShortestBar, Element.Placed.Height * Element.Placed.Height / (Element.Placed.Height + range));
+    private float BarLength =>
+        MathF.Max(ShortestBar, Element.Placed.Height * Element.Placed.Height / (Element.Placed.Height + range));
 
     /// <summary>Positive units bring what lies further down into view.</summary>
     public void ScrollBy(float units) => ScrollTo(offset + units);

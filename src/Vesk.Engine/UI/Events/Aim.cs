@@ -14,10 +14,8 @@ internal readonly record struct Aim(Vector2? Pixel, Ray Ray, float Reach)
     /// <summary>The topmost element on the screen, else the nearest in the world. Under a modal, only its own.</summary>
     public PointerHit? Find(EventSystem events, Predicate<Canvas>? accepts)
     {
-        if (events.TopModal is { } modal)
-            return modal.Object.GetAbove<Canvas>() is { } holder && FindOn(holder) is { } found && events.Reaches(found.Element.Object)
-                ? found
-                : null;
+        if (events.TopModal?.Object.GetAbove<Canvas>() is { } holder)
+            return FindOn(holder) is { } found && events.Reaches(found.Element.Object) ? found : null;
 
         (PointerHit Hit, int Order)? best = null;
         for (var i = 0; i < events.Canvases.Count; i++)

@@ -9,7 +9,8 @@ public sealed class DevicePointers
     private readonly EventSystem events;
     private readonly Dictionary<long, Pointer> fingers = [];
 
-    internal DevicePointers(Application app, EventSystem events) => (this.app, this.events, Mouse) = (app, events, new Pointer(app));
+    internal DevicePointers(Application app, EventSystem events) =>
+        (this.app, this.events, Mouse) = (app, events, new Pointer(app));
 
     public Pointer Mouse { get; }
 

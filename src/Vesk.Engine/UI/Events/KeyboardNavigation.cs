@@ -51,8 +51,11 @@ internal sealed class KeyboardNavigation(Application app, EventSystem events)
     private void MoveFocus(int direction)
     {
         var within = events.TopModal?.Object ?? events.Focused?.Object.GetAbove<Canvas>()?.Object;
-        var roots = within is null ? events.Canvases.Where(canvas => canvas.IsOnScreen).Select(canvas => canvas.Object) : [within];
-        var stops = roots.SelectMany(root => root.GetAllBelow<Control>()).Where(each => each.TakesFocus && each.IsUsable).ToList();
+        var roots = within is null
+            ? events.Canvases.Where(canvas => canvas.IsOnScreen).Select(canvas => canvas.Object)
+            : [within];
+        var stops = roots.SelectMany(root => root.GetAllBelow<Control>())
+            .Where(each => each.TakesFocus && each.IsUsable).ToList();
         if (stops.Count == 0)
             return;
 

@@ -80,11 +80,12 @@ public sealed class Pointer(Application app)
             return;
 
         held.Last = point;
+        var hasStrayed = MathF.Abs(point.Y - held.Start.Y) > DragThreshold;
         if (held.Control.IsDraggable)
         {
             held.Control.OnDrag(point);
         }
-        else if (MathF.Abs(point.Y - held.Start.Y) > DragThreshold && held.Control.Object.GetAbove<ScrollView>() is { Range: > 0 } view)
+        else if (hasStrayed && held.Control.Object.GetAbove<ScrollView>() is { Range: > 0 } view)
         {
             EndPress();
             BeginPress(view, point);

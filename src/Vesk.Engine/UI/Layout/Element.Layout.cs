@@ -98,7 +98,7 @@ public sealed partial class Element
         };
     }
 
-    /// <summary>Growing children split what the others leave. If the others alone are too wide, the unsized ones give way.</summary>
+    /// <summary>Growing children split what the others leave. If those are too wide, the unsized ones give way.</summary>
     private float ShareWidth(float width)
     {
         var (spare, growth, yielding) = (width - Gaps, 0f, 0f);

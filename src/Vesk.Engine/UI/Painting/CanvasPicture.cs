@@ -4,6 +4,7 @@ namespace Vesk.Engine.UI;
 internal sealed class CanvasPicture
 {
     private const int LargestSide = 8192;
+    private const float ShadowRoom = 48;
 
     private static readonly Rect everything = new(0, 0, LargestSide, LargestSide);
 
@@ -49,16 +50,17 @@ internal sealed class CanvasPicture
         return false;
     }
 
-    private void Draw(Element element, Painter painter)
+    private static void Draw(Element element, Painter painter)
     {
-        var (owner, outerOpacity) = (element.Object, painter.Opacity);
+        var owner = element.Object;
         var control = owner.Get<Control>();
-        var opacity = outerOpacity * (owner.Get<CanvasGroup>()?.Alpha ?? 1) * (control?.Opacity ?? 1);
+        var opacity = (owner.Get<CanvasGroup>()?.Alpha ?? 1) * (control?.Opacity ?? 1);
         if (opacity <= 0)
             return;
 
-        painter.Opacity = opacity;
         painter.Save(element.Scaling);
+        if (opacity < 1)
+            painter.SaveFaded(element.Placed.Grown(ShadowRoom), opacity);
         for (var i = 0; i < owner.Components.Count; i++)
         {
             if (owner.Components[i] is not Graphic { Enabled: true } graphic)
@@ -75,7 +77,8 @@ internal sealed class CanvasPicture
         foreach (var child in element.Children)
             Draw(child, painter);
         control?.DrawOver(painter);
+        if (opacity < 1)
+            painter.Restore();
         painter.Restore();
-        painter.Opacity = outerOpacity;
     }
 }

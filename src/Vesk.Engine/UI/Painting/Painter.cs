@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Vesk.Engine.UI;
 
-/// <summary>Draws text and shapes into a texture, from its top left corner. Canvases use it, and so can a model's signs.</summary>
+/// <summary>Draws text and shapes into a texture, from its top left corner: for canvases, and for signs on models.</summary>
 public sealed class Painter : IDisposable
 {
     private readonly SKSurface surface;
@@ -16,9 +16,6 @@ public sealed class Painter : IDisposable
         surface = SKSurface.Create(format, Marshal.UnsafeAddrOfPinnedArrayElement(texture.Pixels, 0));
         Target = surface.Canvas;
     }
-
-    /// <summary>Multiplies the alpha of all that is drawn.</summary>
-    internal float Opacity { get; set; } = 1;
 
     private SKCanvas Target { get; }
 
@@ -108,6 +105,10 @@ public sealed class Painter : IDisposable
         Target.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
+    /// <summary>Fades what is drawn until <see cref="Restore"/> as one picture, so that its parts do not show through.</summary>
+    internal void SaveFaded(Rect bounds, float opacity) =>
+        Target.SaveLayer(ToSkia(bounds), Pen(Color.White with { A = opacity }));
+
     internal void Restore() => Target.Restore();
 
     private static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
@@ -122,7 +123,7 @@ public sealed class Painter : IDisposable
 
     private SKPaint Pen(Color color, float width = 0)
     {
-        (paint.Color, paint.IsStroke, paint.StrokeWidth) = (ToSkia(color with { A = color.A * Opacity }), width > 0, width);
+        (paint.Color, paint.IsStroke, paint.StrokeWidth) = (ToSkia(color), width > 0, width);
         return paint;
     }
 }

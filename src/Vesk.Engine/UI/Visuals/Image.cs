@@ -21,7 +21,9 @@ public sealed class Image : Graphic
     internal override void Draw(Painter painter, Element element)
     {
         var box = painter.Snapped(element.Placed);
-        if (Elevation > 0)
+
+        // At the edge of a canvas a shadow would be cut off square.
+        if (Elevation > 0 && element.Placed != element.Canvas?.Root.Placed)
             painter.Shadow(box with { Y = box.Y + Elevation / 3 }, new Color(0.05f, 0.15f, 0.2f, 0.2f), Radius, Elevation);
         painter.Fill(box, ShownColor, Radius);
         if (BorderWidth > 0)
