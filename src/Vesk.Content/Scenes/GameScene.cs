@@ -14,6 +14,7 @@ public static class GameScene
         GameNetwork.Build(vrRig: new SceneObject("VRRig") { Tag = "Player" }.Inactive().As(out var rig)),
         rig,
         new PatientBed().Root,
-        new Ward().Object,
+        new Ward().As(out var ward).Object,
+        new WardNurse(ward.EcgMachine.Controller).Root,
         new SceneObject("Camera").At(0.9f, 1.65f, -2.6f).Turned(10, -12, 0).With(new Camera()));
 }

@@ -63,7 +63,7 @@ public sealed record Physique(Color Skin, Color Hair, HairStyle HairStyle, Color
     public Vector3 NeckBase => new Vector3(0, 0.54f, -0.02f) * Trunk;
 
     /// <summary>The middle of the head, at eye level.</summary>
-    public Vector3 HeadCentre => NeckBase + new Vector3(0, 0.156f - 0.036f * Youth, 0.022f) * Head;
+    public Vector3 HeadCentre => NeckBase + new Vector3(0, 0.156f - 0.036f * Youth, 0.022f + 0.008f * Youth) * Head;
 
     /// <summary>The radius of the neck, in the head's own scale.</summary>
     public float Neck => 0.052f - 0.008f * MathF.Max(Femininity, MathF.Min(1, 2 * Youth));

@@ -19,7 +19,7 @@ public sealed class Reclining(Rig rig, Bedding bedding) : Component
         var (body, pelvis) = (rig.Body, rig[Bone.Pelvis]);
         pelvis.At(Bed.Hinge + new Vector3(0, 1, -float.TanPi(degrees / 360)) * body.HipHeight).LocalRotation = OnTheBack;
         rig[Bone.Spine].Turned(degrees, 0, 0);
-        rig[Bone.Head].Turned(14 + 4 * body.Youth + 4 * float.SinPi(degrees / 75) - degrees * 0.05f, 0, 0);
+        rig[Bone.Head].Turned(14 - 6 * body.Youth + 4 * float.SinPi(degrees / 75) - degrees * 0.05f, 0, 0);
         foreach (var side in Bones.Sides)
             RestHand(side, inLap: Curve.Ease((degrees - 28) / 20));
     }

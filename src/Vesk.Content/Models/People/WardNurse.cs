@@ -24,7 +24,7 @@ public sealed class WardNurse
 
     private static readonly Spot Corridor = new(DoorX, FloorPlan.Foot - 0.9f, 0);
     private static readonly Spot Station = new(-1.3f, -2.75f, 25);
-    private static readonly Spot AtTheMachine = new(FloorPlan.EcgCart.X - 0.47f, FloorPlan.EcgCart.Z - 0.7f, 0);
+    private static readonly Spot AtTheMachine = new(FloorPlan.EcgCart.X - 0.64f, FloorPlan.EcgCart.Z - 0.5f, 14);
     private static readonly IconShape BubbleTail = new("M5 2 L12 14 L19 2 Z M8 4 L12 11 L16 4 Z M10 5 L12 8 L14 5 Z");
 
     private static readonly Shape Sheet = new(m => m.Box(Color.Hex(0xFBE3E0), default, new(0.19f, 0.26f, 0.002f)));
@@ -39,7 +39,7 @@ public sealed class WardNurse
         x = new Channel(value => Root.LocalPosition = Root.LocalPosition with { X = value });
         z = new Channel(value => Root.LocalPosition = Root.LocalPosition with { Z = value });
         heading = new Channel(value => Root.Turned(0, value, 0));
-        Array.ForEach(figure.Scrubs, part => part.Material = new Material(Color.Hex(0x2BA39B)));
+        Array.ForEach(figure.Scrubs, part => part.Material = new Material(Color.Hex(0x45B5AC)));
         figure.Rig[Bone.Hand].With(heldStrip);
 
         Controller = new EnfermeraFakeController
@@ -57,19 +57,19 @@ public sealed class WardNurse
 
     public NurseInteractionSkip Skip { get; } = new();
 
-    private static SceneObject Bubble(string term) => new SceneObject("Speech bubble").At(0, 1.98f, 0).Inactive()
+    private static SceneObject Bubble(string term) => new SceneObject("Speech bubble").At(0, 1.92f, 0).Inactive()
         .With(new ElectrodoVCanvas())
         .With(WorldCanvas(units: 330, metres: 0.8f, Column(
             Row(Text(term, Theme.HeadingSize, FontWeight.SemiBold, Tone.Surface).TextAligned(Align.Centre).Growing())
                 .Padded(18, 12).Filled(Tone.Primary, Theme.CardRadius),
-            Glyph(BubbleTail, Tone.Primary)).Spaced(-4).Aligned(Align.Centre)));
+            Glyph(BubbleTail, Tone.Primary, size: 40)).Spaced(-8).Aligned(Align.Centre)));
 
     private Animator Animator(Gait gait)
     {
         var entrance = new Route(Corridor).Stay(0.5f).WalkTo(Station, (DoorX, FloorPlan.Foot), (DoorX - 0.25f, -2.95f), (0.7f, -2.75f));
-        var errand = new Route(Station).WalkTo(AtTheMachine, (-1.15f, -1.3f));
+        var errand = new Route(Station).WalkTo(AtTheMachine, (-1.2f, -1.1f));
         var arrival = errand.Seconds;
-        errand.Stay(1.4f).WalkTo(Station, (-1.15f, -1.3f));
+        errand.Stay(1.4f).WalkTo(Station, (-1.2f, -1.1f));
 
         return new Animator(
             new AnimationState("Outside"),
