@@ -69,11 +69,7 @@ public sealed class Classroom : IDisposable
             VeskM.S.VeskPlayer.SetPlayerRol(seat.Role);
             VeskM.S.VeskPlayer.SetPlayerVRMode(seat.Mode);
         });
-        if (GameScene is not null)
-        {
-            var scenes = player.App.Scenes;
-            scenes.Catalogue = [.. scenes.Catalogue.Select(scene => scene.Name == "Game" ? new(scene.Name, GameScene) : scene)];
-        }
+        player.App.ReplaceGameScene(GameScene);
         players.Add(player);
         return player;
     }
