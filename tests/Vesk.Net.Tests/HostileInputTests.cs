@@ -1,4 +1,3 @@
-using CsCheck;
 using Vesk.Net.Transports;
 
 namespace Vesk.Net.Tests;
@@ -59,24 +58,27 @@ public sealed class HostileInputTests
     [Fact]
     public void Mangled_and_random_packets_harm_nobody_else()
     {
-        var edit = Gen.Select(Gen.Int[0, 99], Gen.Byte);
-        var mangled = Gen.Select(Gen.Int[0, Honest.Length - 1].Select(i => Honest[i]).Array[1, 3], edit.Array[0, 3], Gen.Int[0, 3], (records, edits, cut) =>
-        {
-            byte[] packet = [.. records.SelectMany(bytes => bytes)];
-            foreach (var (place, value) in edits)
-                packet[place % packet.Length] = value;
-            return packet[..^(cut == 3 ? 2 : 0)];
-        });
-
-        Gen.OneOf(mangled, mangled, Gen.Byte.Array[1, 40]).Array[40].Sample(packets =>
+        var random = new Random(1);
+        for (var round = 0; round < 100; round++)
         {
             using var party = new Party(clients: 1);
-            foreach (var packet in packets)
-                Attack(party, packet);
-        }, seed: "0000000000001", iter: 100, threads: 1);
+            for (var attack = 0; attack < 40; attack++)
+                Attack(party, Mangled(random));
+        }
     }
 
-    /// <summary>Sends the packet as the box's owner, checks that all is well with the others, and tells if it was thrown out.</summary>
+    /// <summary>A few sound records with some bytes changed, or all of them, and now and then cut short.</summary>
+    private static byte[] Mangled(Random random)
+    {
+        byte[] packet = [.. random.GetItems(Honest, random.Next(1, 4)).SelectMany(record => record)];
+        for (var edits = random.Next(4); edits > 0; edits--)
+            packet[random.Next(packet.Length)] = (byte)random.Next(random.Next(2) == 0 ? 16 : 256);
+        if (random.Next(5) == 0)
+            random.NextBytes(packet.AsSpan(1));
+        return random.Next(4) == 0 ? packet[..random.Next(packet.Length)] : packet;
+    }
+
+    /// <summary>Sends the packet as the box's owner, checks on the others, and tells if it was thrown out.</summary>
     private static bool Attack(Party party, byte[] packet, bool greets = true)
     {
         var (host, bystander) = (party.Host, party[1]);

@@ -74,7 +74,8 @@ public sealed class NetTransformTests
     public void Figures_cost_a_few_bytes_a_bone_while_they_move_nothing_at_rest_and_no_memory()
     {
         using var party = new Party(clients: 3);
-        var ids = party.Members.ConvertAll(each => party.Host.App.Read(() => party.Host.Session.SpawnPlayer(Party.Figure, each.Id).Id));
+        var ids = party.Members.ConvertAll(
+            each => party.Host.App.Read(() => party.Host.Session.SpawnPlayer(Party.Figure, each.Id).Id));
         party.World.Step(2);
         var bones = party.Members.SelectMany((member, i) => member.Session.Find(ids[i])!.Object.SelfAndDescendants()).ToList();
         Wave();

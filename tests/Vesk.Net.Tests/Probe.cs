@@ -5,10 +5,13 @@ internal sealed class Probe : NetComponent
 {
     public const uint SayId = 11, ListId = 12, HearId = 13;
 
-    private static readonly Request<Probe, string?> say = new(SayId, Wire.Text, (self, text, sender) => self.Hear($"{sender}:{text}"));
+    private static readonly Request<Probe, string?> say = new(
+        SayId, Wire.Text, (self, text, sender) => self.Hear($"{sender}:{text}"));
     private static readonly Request<Probe, int[], DayOfWeek> list = new(
-        ListId, Wire.Array(Wire.Int32), Wire.Enum<DayOfWeek>(), (self, items, day, _) => self.Seen.Add($"{items.Sum(i => (long)i)} {day}"));
-    private static readonly ClientMessage<Probe, string> hear = new(HearId, Wire.FixedText(8), (self, text) => self.Seen.Add(text));
+        ListId, Wire.Array(Wire.Int32), Wire.Enum<DayOfWeek>(),
+        (self, items, day, _) => self.Seen.Add($"{items.Sum(i => (long)i)} {day}"));
+    private static readonly ClientMessage<Probe, string> hear = new(
+        HearId, Wire.FixedText(8), (self, text) => self.Seen.Add(text));
 
     public readonly Replicated<int> number = new(Wire.PackedInt32);
     public readonly Replicated<NetReference> held = new(Wire.Reference, writer: WrittenBy.Owner);

@@ -60,7 +60,8 @@ public sealed class SessionTests
         });
         var late = party.Add();
         object? atSpawn = null;
-        late.Box.Spawned = () => atSpawn = (late.Hidden.number.Value, late.Hidden.values[0], late.Box.held.Value.Resolve()?.Object.Name);
+        late.Box.Spawned = () =>
+            atSpawn = (late.Hidden.number.Value, late.Hidden.values[0], late.Box.held.Value.Resolve()?.Object.Name);
         party.Join(late);
         Assert.Equal((7, 1.5f, "Figure"), atSpawn);
 
@@ -136,7 +137,8 @@ public sealed class SessionTests
         var (host, client) = (party.Add(new SocketTransports()), party.Add(new SocketTransports()));
         using (var squatter = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
         {
-            host.Session.Route = client.Session.Route = new DirectRoute("127.0.0.1", ((IPEndPoint)squatter.Client.LocalEndPoint!).Port);
+            host.Session.Route = client.Session.Route =
+                new DirectRoute("127.0.0.1", ((IPEndPoint)squatter.Client.LocalEndPoint!).Port);
             Assert.False(host.App.Read(host.Session.StartHost));
         }
         client.Do(() => client.Session.StartClient());

@@ -26,7 +26,7 @@ internal sealed class ActionBenchmark : IBenchmark
         // A round trip passes the proxy four times: to the relay and from it, in each direction.
         using var proxy = new UdpProxy { Delay = TimeSpan.FromMilliseconds(RoundTripMilliseconds / 4) };
         await using var services = await LiveServices.StartAsync(proxy);
-        using LiveGame host = new(services.Address, Scene), actor = new(services.Address, Scene), watcher = new(services.Address, Scene);
+        using LiveGame host = Open(), actor = Open(), watcher = Open();
         await LiveGame.PlayTogether(host, actor, watcher);
 
         List<double> delays = [];
@@ -45,6 +45,8 @@ internal sealed class ActionBenchmark : IBenchmark
             delays.Add(Stopwatch.GetElapsedTime(requested, watcher.Read(() => Switch.InScene.ShownDoneAt)).TotalMilliseconds);
         }
         return delays;
+
+        LiveGame Open() => new(services.Address, Scene);
     }
 
     private static SceneObject Scene() => new SceneObject("Game").With(

@@ -8,7 +8,8 @@ namespace Vesk.Content.Scenes;
 public static class GameNetwork
 {
     public static SceneObject Build(SceneObject vrRig) => new SceneObject("Network").With(
-        new SceneObject("Session").With(new NetSession { templates = [AvatarTemplates.VR, AvatarTemplates.NoVR] }.As(out var session)),
+        new SceneObject("Session").With(
+            new NetSession { templates = [AvatarTemplates.VR, AvatarTemplates.NoVR] }.As(out var session)),
         new SceneObject("NetGameManager").With(new NetGameManager
         {
             session = session,

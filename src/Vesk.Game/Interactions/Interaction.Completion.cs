@@ -20,7 +20,8 @@ public abstract partial class Interaction
 
     /// <summary>Asks the server to complete this interaction. The first request to find it Interactable wins.</summary>
     /// <param name="force">Completes at once what would wait for several players. Only the host's counts.</param>
-    public virtual void InteractionDoneServerRpc(bool _resolvedCorrectly, bool force) => done.Send(this, _resolvedCorrectly, force);
+    public virtual void InteractionDoneServerRpc(bool _resolvedCorrectly, bool force) =>
+        done.Send(this, _resolvedCorrectly, force);
 
     /// <summary>The completion itself, for code that already runs on the server.</summary>
     public virtual void InteractionDoneWithoutRpc(bool _resolvedCorrectly)
@@ -30,7 +31,7 @@ public abstract partial class Interaction
 
         SetState(State.Done);
         resolvedCorrectly.Value = _resolvedCorrectly;
-        Guard.Raise(doneHandlers.Value, (this, _resolvedCorrectly), static (handler, result) => handler(result.Item1, result.Item2));
+        Guard.Raise(doneHandlers.Value, this, (handler, interact) => handler(interact, _resolvedCorrectly));
     }
 
     /// <summary>The completion request under some id. Whichever it is, the sender is vetted the same way.</summary>

@@ -135,6 +135,9 @@ public abstract partial class Interaction : NetComponent
             OnStateChanged(State.None, before);
     }
 
+    private bool IsForLocalPlayer() =>
+        string.IsNullOrEmpty(interactionRole) || interactionCheck?.Invoke(interactionRole) != false;
+
     private void Display(State state)
     {
         switch (state)
@@ -142,7 +145,7 @@ public abstract partial class Interaction : NetComponent
             case State.Hidden:
                 StateHide();
                 break;
-            case State.Interactable when string.IsNullOrEmpty(interactionRole) || interactionCheck?.Invoke(interactionRole) != false:
+            case State.Interactable when IsForLocalPlayer():
                 StateInteractable();
                 break;
             case State.Visible or State.Interactable:

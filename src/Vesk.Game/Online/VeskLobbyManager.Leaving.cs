@@ -43,7 +43,7 @@ public sealed partial class VeskLobbyManager
             OnLobbyClosed();
     });
 
-    /// <summary>Leaves at once, for when the service may be out of reach. Unless it is told, the seat expires by itself.</summary>
+    /// <summary>Leaves at once, for when the service may be out of reach. Unless it is told, the seat expires.</summary>
     public void AbandonLobby()
     {
         if (joinedLobby is not { } lobby)

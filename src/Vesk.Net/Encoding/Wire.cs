@@ -46,7 +46,8 @@ public static class Wire
             ? value
             : throw new ProtocolException("a number that is not finite"));
 
-    public static Wire<NetReference> Reference { get; } = new((to, value) => to.Packed(value.Id), (ref from) => new(from.Packed()));
+    public static Wire<NetReference> Reference { get; } =
+        new((to, value) => to.Packed(value.Id), (ref from) => new(from.Packed()));
 
     /// <summary>A presence byte, then a 32-bit count of 16-bit characters and the characters.</summary>
     public static Wire<string?> Text { get; } = Optional(new Wire<string>(

@@ -12,7 +12,7 @@ public partial class NetTransform : NetComponent
     private const float GlideSeconds = Interval * 1.5f;
     private const float JumpMetres = 1.5f;
 
-    /// <summary>Shares the pose relative to the parent: the right choice, and far the cheaper, under anything that moves.</summary>
+    /// <summary>Shares the pose relative to the parent: right, and far cheaper, under anything that moves.</summary>
     public bool inLocalSpace;
 
     public bool sharesScale;

@@ -58,7 +58,8 @@ internal sealed class PoseBatch(Record record)
             if ((header & NewObject) != 0)
                 objectId = from.Packed();
             var parts = (PoseParts)header & PoseParts.All;
-            return (objectId, from.PackedIndex(), new PoseUpdate(NetPose.Read(ref from, parts), parts, stamp, header >> 4, atRest));
+            var index = from.PackedIndex();
+            return (objectId, index, new PoseUpdate(NetPose.Read(ref from, parts), parts, stamp, header >> 4, atRest));
         }
     }
 }

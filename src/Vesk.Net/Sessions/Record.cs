@@ -1,6 +1,6 @@
 namespace Vesk.Net;
 
-/// <summary>A packet is a run of records, each opened by one of these bytes. Numbers are packed unless a width is given.</summary>
+/// <summary>A packet is a run of records, each opened by one of these bytes. Numbers are packed unless stated.</summary>
 internal enum Record : byte
 {
     /// <summary>Client to server, once: the connection payload as a block.</summary>

@@ -84,7 +84,8 @@ internal sealed class RelayTunnel : IDisposable
         Open(seat, playerId);
     }
 
-    private Door Open(int seat, string playerId) => doors[seat] = new Door(playerId, program, datagram => link.Send(seat, datagram));
+    private Door Open(int seat, string playerId) =>
+        doors[seat] = new Door(playerId, program, datagram => link.Send(seat, datagram));
 
     private void Close(int seat)
     {

@@ -22,7 +22,8 @@ public sealed class UdpTransport : ITransport
         events.ConnectionRequestEvent += request =>
         {
             // Behind a tunnel, any other program on this machine is a stranger.
-            if (accepts && peers.Count < MostConnections && (tunnel is null || tunnel.PlayerAt(request.RemoteEndPoint) is not null))
+            var isStranger = tunnel is not null && tunnel.PlayerAt(request.RemoteEndPoint) is null;
+            if (accepts && peers.Count < MostConnections && !isStranger)
                 request.AcceptIfKey(Key);
             else
                 request.RejectForce();

@@ -7,7 +7,7 @@ using static Vesk.Game.Core.VeskSceneManager;
 
 namespace Vesk.Harness;
 
-/// <summary>One person in a <see cref="Classroom"/>. Each group of things that a player does or sees has a file of its own.</summary>
+/// <summary>One person in a <see cref="Classroom"/>. Each topic of what a player does and sees has a file of its own.</summary>
 public sealed partial class Player(Classroom room, TestApp game, string name)
 {
     public Classroom Room => room;

@@ -66,7 +66,9 @@ public sealed class LiveGame : IDisposable
     {
         var answer = new TaskCompletionSource<T>();
         App.Post(() => answer.SetResult(read()));
-        return answer.Task.Wait(TimeSpan.FromMinutes(1)) ? answer.Task.Result : throw new TimeoutException(string.Join('\n', Log));
+        return answer.Task.Wait(TimeSpan.FromMinutes(1))
+            ? answer.Task.Result
+            : throw new TimeoutException(string.Join('\n', Log));
     }
 
     public Task Until(Func<bool> condition) => LiveServices.Until(() => Read(condition));
