@@ -20,8 +20,8 @@ public static class PopUps
     };
 
     /// <summary>The size counts only while a headset has the canvas standing in the world.</summary>
-    public static SceneObject ParentCanvas() => Stack().Named("PopUps").Sized(620, 460).With(
-        new Canvas { Order = AboveEverything, MetresPerUnit = 0.0009f, PixelsPerUnit = 1.5f },
+    public static SceneObject ParentCanvas() => Stack().Named("PopUps").Sized(540, 380).With(
+        new Canvas { Order = AboveEverything, NeverHidden = true, MetresPerUnit = 0.0009f, PixelsPerUnit = 1.5f },
         new PopUpParentCanvas(),
         new WithinHandReach());
 

@@ -106,5 +106,5 @@ public static partial class Widgets
                     Body().Shrinking().Growing().Its<Label>(label => label.Text = text),
                     Glyph(Icons.Check, Tone.Primary, size: 20).Its<Icon>(tick => tick.Enabled = index == dropdown.Value))
                 .Named(text).Padded(10, 0).Tall(42).Clickable(() => dropdown.Choose(index))))
-            .Padded(6).Spaced(4).Painted(new Image { Radius = Theme.ControlRadius + 4, Elevation = 12 }, Tone.Surface).Bordered();
+            .Padded(8).Spaced(4).Painted(new Image { Radius = Theme.ControlRadius + 4, Elevation = 12 }, Tone.Surface).Bordered();
 }

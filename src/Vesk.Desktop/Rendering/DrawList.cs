@@ -30,6 +30,8 @@ internal sealed class DrawList
     /// <summary>Farthest first.</summary>
     public List<Drawable> Transparent { get; } = [];
 
+    public List<Drawable> NeverHidden { get; } = [];
+
     /// <summary>In sight or not.</summary>
     public List<Drawable> ShadowCasters { get; } = [];
 
@@ -39,6 +41,7 @@ internal sealed class DrawList
     {
         Opaque.Clear();
         Transparent.Clear();
+        NeverHidden.Clear();
         ShadowCasters.Clear();
         Lines.Clear();
         for (var i = 0; i < stage.Renderers.Count; i++)
@@ -83,7 +86,7 @@ internal sealed class DrawList
             return;
 
         drawable.Texture = textures[picture];
-        Queue(drawable, Transparent, view);
+        Queue(drawable, renderer.NeverHidden ? NeverHidden : Transparent, view);
     }
 
     // By the farthest corner, a room comes behind its furniture and a panel behind the label that lies on it.

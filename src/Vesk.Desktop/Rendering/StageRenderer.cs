@@ -62,6 +62,8 @@ public sealed class StageRenderer
         gl.Enable(EnableCap.Blend);
         lines.Draw(list.Lines, view, painter);
         DrawTransparent();
+        if (list.NeverHidden.Count > 0)
+            DrawNeverHidden(view);
         multisample?.CopyToWindow();
     }
 
@@ -77,6 +79,16 @@ public sealed class StageRenderer
 
         gl.PolygonOffset(0, 0);
         gl.DepthMask(true);
+    }
+
+    // The lines come again, so that a pointer's beam still shows in front of what it points at.
+    private void DrawNeverHidden(in View view)
+    {
+        gl.DepthFunc(DepthFunction.Always);
+        foreach (var drawable in list.NeverHidden)
+            painter.Draw(drawable);
+        gl.DepthFunc(DepthFunction.Lequal);
+        lines.Draw(list.Lines, view, painter);
     }
 
     private void Clear(Vector2 size, Color color, MultisampleTarget? target)

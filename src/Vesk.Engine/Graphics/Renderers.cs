@@ -45,6 +45,9 @@ public abstract class PictureRenderer : Renderer
     /// <summary>Of two pictures on the screen, the one with the higher order lies on top.</summary>
     public int Order { get; set; }
 
+    /// <summary>In the world, it is seen even through what stands before it.</summary>
+    public bool NeverHidden { get; set; }
+
     /// <summary>Takes the picture's top left corner (0, 0, 0) and bottom right corner (1, 1, 0) into the world.</summary>
     public abstract Matrix4x4 PictureToWorld { get; }
 
