@@ -20,7 +20,7 @@ public static class PopUps
     };
 
     /// <summary>The size counts only while a headset has the canvas standing in the world.</summary>
-    public static SceneObject ParentCanvas() => Stack().Named("PopUps").Sized(540, 380).With(
+    public static SceneObject ParentCanvas() => Stack().Named("PopUps").Sized(560, 400).With(
         new Canvas { Order = AboveEverything, NeverHidden = true, MetresPerUnit = 0.0009f, PixelsPerUnit = 1.5f },
         new PopUpParentCanvas(),
         new WithinHandReach());

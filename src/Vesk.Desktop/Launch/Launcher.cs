@@ -13,6 +13,7 @@ internal static class Launcher
 {
     public static void Play(LaunchOptions options)
     {
+        _ = Task.Run(Engine.UI.Painter.WarmUp);
         using var online = new OnlineSetup(options, Settings());
         using var window = new GameWindow();
         using var sounds = new SoundEffects();

@@ -30,6 +30,9 @@ public sealed class Painter : IDisposable
         return texture;
     }
 
+    /// <summary>Loads the painting library and the fonts, on any thread, so that the first frame need not.</summary>
+    public static void WarmUp() => Paint(1, 1, Color.Clear, painter => painter.Text("a", Vector2.Zero, 1, Color.Black));
+
     public void Fill(Rect rect, Color color, float radius = 0) => Rounded(rect, radius, Pen(color));
 
     /// <summary>A border that lies wholly within the rectangle.</summary>

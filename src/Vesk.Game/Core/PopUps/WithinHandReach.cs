@@ -18,6 +18,10 @@ public sealed class WithinHandReach : Component
     protected override void OnLateFrame()
     {
         canvas.InWorld = EventSystem.Of(App).IsHandPointing;
+
+        // The veil that dims the screen behind a pop-up would be a dark square in the world.
+        for (var i = 0; i < Object.Children.Count; i++)
+            Object.Children[i].Get<Image>()?.Enabled = canvas.IsOnScreen;
         if (!canvas.InWorld || App.Stage.MainCamera?.Object is not { } head)
             return;
 
