@@ -1,5 +1,8 @@
 using Vesk.Bench;
 
+if (args is [WardLoad.Command])
+    return WardLoad.Play();
+
 var all = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!)

@@ -11,7 +11,8 @@ namespace Vesk.Desktop.Launch;
 /// <summary>Gives the game what a device would, and plays it in a window until it quits.</summary>
 internal static class Launcher
 {
-    public static void Play(LaunchOptions options)
+    /// <param name="script">Lets a benchmark act in the game in place of a person.</param>
+    public static void Play(LaunchOptions options, Action<Application>? script = null)
     {
         _ = Task.Run(Engine.UI.Painter.WarmUp);
         using var online = new OnlineSetup(options, Settings());
@@ -39,6 +40,7 @@ internal static class Launcher
             SampleScenes.Start(app, sample);
         else
             VeskGame.Start(app);
+        script?.Invoke(app);
         new FrameLoop(window, app).Run();
     }
 
