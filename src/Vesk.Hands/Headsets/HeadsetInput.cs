@@ -27,7 +27,7 @@ public sealed class HeadsetInput : Component
             if (frameRead != App.Clock.FrameCount)
             {
                 (frameRead, previous) = (App.Clock.FrameCount, current);
-                current = App.Optional<HeadsetRuntime>()?.Read() ?? current;
+                current = App.Optional<HeadsetRuntime>()?.Loader.Read() ?? current;
             }
             return current;
         }

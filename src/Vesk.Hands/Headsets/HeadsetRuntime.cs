@@ -14,6 +14,9 @@ public interface IHeadsetLoader
 /// <summary>Manages the application's headset loader. The launcher provides it.</summary>
 public sealed class HeadsetRuntime(IHeadsetLoader loader)
 {
+    /// <summary>Read even while it is not active, so that a player may choose VR without having started in it.</summary>
+    public IHeadsetLoader Loader => loader;
+
     public IHeadsetLoader? ActiveLoader { get; private set; }
 
     public void InitializeLoader() => ActiveLoader = loader;
@@ -23,7 +26,4 @@ public sealed class HeadsetRuntime(IHeadsetLoader loader)
     public void Stop() => ActiveLoader?.Stop();
 
     public void DeinitializeLoader() => ActiveLoader = null;
-
-    /// <summary>Asks the loader even when it is not active, so that a player may choose VR without having started in it.</summary>
-    internal HeadsetState Read() => loader.Read();
 }

@@ -1,0 +1,24 @@
+using Vesk.Engine.UI;
+using Vesk.Hands.Rig;
+
+namespace Vesk.Hands.Pointing;
+
+/// <summary>Lets the pointers of the rig in use act on the listed canvases.</summary>
+public sealed class HandInputModule : InputModule
+{
+    public readonly List<Canvas> canvases = [];
+
+    private Predicate<Canvas>? isListed;
+
+    public override bool IsPointing => PlayerRig.Current is not null;
+
+    protected override void Process()
+    {
+        if (PlayerRig.Current is not { } rig)
+            return;
+
+        isListed ??= canvases.Contains;
+        rig.leftPointer.Run(isListed);
+        rig.rightPointer.Run(isListed);
+    }
+}
