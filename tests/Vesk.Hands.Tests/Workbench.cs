@@ -1,3 +1,4 @@
+using Vesk.Content;
 using Vesk.Content.Templates;
 using Vesk.Engine.Physics;
 using Vesk.Hands.Grabbing;
@@ -23,6 +24,7 @@ public abstract class Workbench : IDisposable
     {
         app = world.Add();
         using var scope = app.App.Enter();
+        Assets.ProvideTo(app.App);
         button.pressed.Bind(_ => presses++);
         Add(new SceneObject("Workbench").With(module).With(
             new SceneObject("Floor").At(0, -0.25f, 0).With(new BoxCollider(12, 0.5f, 12)),

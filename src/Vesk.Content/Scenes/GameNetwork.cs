@@ -1,5 +1,6 @@
 using Vesk.Content.Templates;
 using Vesk.Game.Players;
+using Vesk.Hands.Pointing;
 using Vesk.Net;
 
 namespace Vesk.Content.Scenes;
@@ -10,6 +11,7 @@ public static class GameNetwork
     public static SceneObject Build(SceneObject vrRig) => new SceneObject("Network").With(
         new SceneObject("Session").With(
             new NetSession { templates = [AvatarTemplates.VR, AvatarTemplates.NoVR] }.As(out var session)),
+        new SceneObject("EventSystem").With(new HandInputModule { Enabled = false }),
         new SceneObject("NetGameManager").With(new NetGameManager
         {
             session = session,

@@ -2,6 +2,7 @@ using Vesk.Content.Interface;
 using Vesk.Content.Models.Kit;
 using Vesk.Content.Models.People;
 using Vesk.Content.Models.Room;
+using Vesk.Content.Templates;
 
 namespace Vesk.Content.Scenes;
 
@@ -11,8 +12,8 @@ public static class GameScene
 
     private static SceneObject Build() => new SceneObject("Game").With(
         PopUps.ParentCanvas(),
-        GameNetwork.Build(vrRig: new SceneObject("VRRig") { Tag = "Player" }.Inactive().As(out var rig)),
-        rig,
+        GameNetwork.Build(vrRig: VrRig.Build(start: new(0.9f, 0, -2.2f), heading: -12).As(out var rig)),
+        rig.With(VrScreens.ComfortPanel().At(0.6f, 1.5f, -3.68f)),
         new PatientBed().Root,
         new Ward().As(out var ward).Object,
         new WardNurse(ward.EcgMachine.Controller).Root,

@@ -63,14 +63,13 @@ public static class VrRig
         {
             side = side,
             input = input,
-            beam = RigModels.Beam.Show("Beam", castsShadow: false).Inactive(),
-            dot = RigModels.BeamDot.Show("Dot", castsShadow: false).Inactive(),
+            beam = new LineRenderer { Points = new Vector3[2], Width = 0.003f, Color = RigModels.Glow, Enabled = false },
         };
 
         new SceneObject($"Physics {side}Hand") { Tag = "Hand", Layer = Layers.OwnBody }
             .With(new RigidBody { IsKinematic = true }, new SphereCollider(0.05f) { IsTrigger = true, Center = new(0, 0, 0.02f) })
-            .With(grabber, pointer, new HandPoser { hand = grabber, bones = model.Bones })
-            .With(model.Root.At(0, 0.03f, -0.035f), pointer.beam, pointer.dot);
+            .With(grabber, pointer, pointer.beam, new HandPoser { hand = grabber, bones = model.Bones })
+            .With(model.Root.At(0, 0.03f, -0.035f));
         return (grabber, pointer);
     }
 }

@@ -2,6 +2,8 @@ using Vesk.Content;
 using Vesk.Desktop.Sound;
 using Vesk.Desktop.Windowing;
 using Vesk.Engine.Audio;
+using Vesk.Hands.Headsets;
+using Vesk.Hands.Simulator;
 using Vesk.Net.Transports;
 using Vesk.Samples;
 using Vesk.Server.Hosting;
@@ -35,6 +37,7 @@ internal static class Launcher
         WriteToConsole(new(LogLevel.Info, online.Description));
         online.ProvideTo(app);
         app.Provide<ISoundOutput>(sounds);
+        app.Provide(Headset(active: options.Headset));
 
         if (options.Scene is { } sample)
             SampleScenes.Start(app, sample);
@@ -50,6 +53,17 @@ internal static class Launcher
         "Vesk");
 
     public static SettingsFile Settings() => new(DataFolder());
+
+    private static HeadsetRuntime Headset(bool active)
+    {
+        var runtime = new HeadsetRuntime(new SimulatedHeadset());
+        if (active)
+        {
+            runtime.InitializeLoader();
+            runtime.Start();
+        }
+        return runtime;
+    }
 
     private static void WriteToConsole(LogEntry entry) =>
         (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");

@@ -1,6 +1,7 @@
 using System.Text;
 using Vesk.Game.Core;
 using Vesk.Game.Online;
+using Vesk.Hands.Pointing;
 using Vesk.Net;
 using static Vesk.Game.Core.VeskPlayerManager;
 using static Vesk.Game.Core.VeskSceneManager;
@@ -42,8 +43,13 @@ public sealed partial class NetGameManager : Component
     /// <summary>On the server, the role in which a connected client was let in.</summary>
     public PlayerRol? AdmittedRole(ulong clientID) => admittedRoles.TryGetValue(clientID, out var role) ? role : null;
 
+    /// <summary>The hand pointers take the crosshair's place. A free mouse works in either mode, for what is on the screen.</summary>
     public void SetEventSystem(bool modoVR)
     {
+        if (App.Scenes.FindFirst<HandInputModule>() is { } hands)
+            hands.Enabled = modoVR;
+        else
+            Log.Error("No EventSystem found in scene!!");
     }
 
     protected override void OnCreate() => instance.Value = this;

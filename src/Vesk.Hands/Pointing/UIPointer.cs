@@ -11,11 +11,8 @@ public class UIPointer : Component
     public required HeadsetInput input;
     public required HandSide side;
 
-    /// <summary>A beam one metre long, which is stretched to the element pointed at and hidden while there is none.</summary>
-    public SceneObject? beam;
-
-    /// <summary>Shown where the beam ends.</summary>
-    public SceneObject? dot;
+    /// <summary>On the same object. Its last point is moved to the element pointed at, and it is hidden without one.</summary>
+    public required LineRenderer beam;
 
     private Pointer pointer = null!;
 
@@ -50,12 +47,7 @@ public class UIPointer : Component
 
     private void Show()
     {
-        beam?.Active = pointer.Hit is not null;
-        dot?.Active = pointer.Hit is not null;
-        if (pointer.Hit is not { Distance: var distance })
-            return;
-
-        beam?.LocalScale = new Vector3(1, 1, distance);
-        dot?.LocalPosition = Vector3.Forward * distance;
+        beam.Enabled = pointer.Hit is not null;
+        beam.Points[^1] = Vector3.Forward * (pointer.Hit?.Distance ?? 0);
     }
 }

@@ -13,11 +13,6 @@ public static class RigModels
         m.Rod(Glow, new(0, 0.005f, 0), new(0, 0.02f, 0), 0.05f);
     }, Finish.Glowing);
 
-    /// <summary>One metre along +Z.</summary>
-    public static readonly Shape Beam = new(m => m.Rod(Glow, default, Vector3.Forward, 0.0015f), Finish.Glowing);
-
-    public static readonly Shape BeamDot = new(m => m.Ball(Glow, default, 0.007f), Finish.Glowing);
-
     public static readonly Shape TargetRing = new(m =>
     {
         using var upright = m.At(default, new Vector3(-90, 0, 0), new Vector3(0.03f));
