@@ -1,0 +1,87 @@
+using Vesk.Content.Interface;
+using Vesk.Engine.UI;
+using Vesk.Game.Exercises;
+using Vesk.Game.Exercises.Patients;
+using Vesk.Game.Exercises.Whiteboard;
+using static Vesk.Content.Interface.Widgets;
+using static Vesk.Engine.UI.Layouts;
+using static Vesk.Game.Core.VeskPlayerManager;
+
+namespace Vesk.Content.Scenes;
+
+/// <summary>What is written on the ward's whiteboard.</summary>
+public static class Whiteboard
+{
+    // Few units to the metre make large type, which reads from the bedside.
+    private const float Units = 900;
+    private const float Width = 2.4f;
+    private const float Height = 1.4f;
+    private const float ScrollStep = 0.2f;
+
+    public static SceneObject Build(UT6GameController session)
+    {
+        var board = new PanelInformativoController { UT6GC = session, solutionLabelPrefab = new Template(SolutionRow) };
+        var face = Column(
+            Header(board),
+            Column(
+                Text("Game/Connecting", size: 20).Shrinking(lines: 6).Its(out board.enunciateText).As(out var statement),
+                StepBar(board),
+                GradeBar(board, statement),
+                List(board)).Growing().Padded(20, 12).Spaced(10));
+
+        return WorldCanvas(Units, Width, face.Tall(Units * Height / Width).Filled(Tone.Surface, radius: 0))
+            .Named("Whiteboard").Its<Canvas>(canvas => canvas.PixelsPerUnit = 1.5f).With(board);
+    }
+
+    private static SceneObject Header(PanelInformativoController board) => Row(
+            Text("Game/Exercise", Theme.TitleSize, FontWeight.Bold, Tone.Surface),
+            Text("", Theme.TitleSize, FontWeight.Bold, Tone.Surface).Its(out board.ejNumberText).Growing(),
+            VoiceButton.Build(board.SwitchVoiceChat, out board.voiceChatMutedIcon),
+            SecondaryButton("Game/BackToLobby", board.GoBackToLobbyButtonClicked).Inactive().As(out board.backToLobbyButton),
+            SecondaryButton("Game/Exit", board.GoBackToMainMenuButtonClicked))
+        .Padded(20, Theme.SmallGap).Spaced(10).Filled(Tone.Primary, radius: 0);
+
+    private static SceneObject StepBar(PanelInformativoController board) => Row(
+            Text("Game/Step", Theme.TitleSize, FontWeight.Bold, Tone.Primary),
+            Text("", Theme.TitleSize, FontWeight.Bold, Tone.Primary).Its(out board.stepNumberText),
+            Caption("Game/HelpCostsPoints").TextAligned(Align.End).Shrinking(lines: 2).Growing().Padded(Theme.SmallGap, 0),
+            SecondaryButton("Game/ShowSolutions", board.ShowStepSolutions).As(out board.showSolutionsButton),
+            SecondaryButton("Game/ResolveStep", board.ResoStepButtonClicked).As(out board.resolveStepButton))
+        .Spaced(10).Inactive().As(out board.solutionsText);
+
+    /// <summary>Takes the statement's place, so that the graded rows get the whole board.</summary>
+    private static SceneObject GradeBar(PanelInformativoController board, SceneObject statement) => Row(
+            Text("Game/Results", Theme.TitleSize, FontWeight.Bold, Tone.Primary).Growing(),
+            PrimaryButton("Game/EndExercise", board.FinalizeExerciseButtonClicked).Inactive().As(out board.endEjButton),
+            Text("", size: 40, FontWeight.Bold).Named("Total").Its(out board.totalPuntuationNumber))
+        .Spaced(10).AtLeast(height: Theme.ControlHeight).Inactive().As(out board.puntuationsText)
+        .With(new ComplexPropGroupController { relatedProps = [new(activeSelf: false, statement)] });
+
+    private static SceneObject List(PanelInformativoController board) => Row(
+            ScrollList().Spaced(4).Its(out board.scrollPanel).As(out board.solutionListContent),
+            Column(
+                IconButton("ScrollUp", Icons.ChevronUp, () => board.SolutionsScroll(ScrollStep)),
+                Spacer(),
+                IconButton("ScrollDown", Icons.ChevronDown, () => board.SolutionsScroll(-ScrollStep))).Padded(4))
+        .Aligned(Align.Stretch).Growing().Inactive().As(out board.solutionsListPanel);
+
+    private static SceneObject SolutionRow()
+    {
+        var row = new SolutionPrefabControl();
+        var strip = Row(
+                Glyph(Icons.Check, Tone.Success).Inactive().As(out row.okGo),
+                Glyph(Icons.Cross, Tone.Danger).Inactive().As(out row.koGo),
+                Body().Shrinking().Growing().Its(out row.descriptionTxt),
+                RoleBadge(PlayerRol.Assistant).As(out row.rol1Txt),
+                RoleBadge(PlayerRol.Nurse).As(out row.rol2Txt),
+                RoleBadge(PlayerRol.Medic).As(out row.rol3Txt),
+                Text("", Theme.BodySize, FontWeight.Bold).TextAligned(Align.End).Its(out row.puntuationTxt).Padded(6, 0, 0, 0))
+            .Named("Solution").Padded(10, 0).Spaced(4).Tall(32).Filled(Tone.Ground, radius: 8);
+
+        row.OnUsedAsTitle.Bind(() => strip.Bordered(Tone.Primary).Its<Label>(label => label.Weight = FontWeight.Bold));
+        return strip.With(row);
+    }
+
+    private static SceneObject RoleBadge(PlayerRol rol) =>
+        Badge($"Global/{rol}", Theme.ToneOf(rol)).Padded(7, 2).Its<Label>(label => label.Size = 12).Inactive();
+}
