@@ -25,6 +25,11 @@ public static class Icons
 
     public static IconShape Waiting { get; } = new("M12 3.5 A8.5 8.5 0 1 1 3.5 12");
 
+    public static IconShape Microphone { get; } =
+        new("M9 6.5 A3 3 0 0 1 15 6.5 V11 A3 3 0 0 1 9 11 Z M5.5 11 A6.5 6.5 0 0 0 18.5 11 M12 17.5 V21");
+
+    public static IconShape StrikeThrough { get; } = new("M4 4 L20 20");
+
     /// <summary>Path data for a circle.</summary>
     private static string Circle(double x, double y, double radius) => FormattableString.Invariant(
         $"M{x - radius} {y} a{radius} {radius} 0 1 0 {2 * radius} 0 a{radius} {radius} 0 1 0 {-2 * radius} 0 Z ");

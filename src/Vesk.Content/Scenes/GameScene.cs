@@ -3,6 +3,8 @@ using Vesk.Content.Models.Kit;
 using Vesk.Content.Models.People;
 using Vesk.Content.Models.Room;
 using Vesk.Content.Templates;
+using Vesk.Game.Exercises;
+using Vesk.Net;
 
 namespace Vesk.Content.Scenes;
 
@@ -14,8 +16,10 @@ public static class GameScene
         PopUps.ParentCanvas(),
         GameNetwork.Build(vrRig: VrRig.Build(start: new(0.9f, 0, -2.2f), heading: -12).As(out var rig)),
         rig.With(VrScreens.ComfortPanel().At(0.6f, 1.5f, -3.68f)),
+        new SceneObject("Exercise").With(new NetObject(), new UT6GameController().As(out var session)),
         new PatientBed().Root,
         new Ward().As(out var ward).Object,
+        Whiteboard.Build(session).Placed(ward.Whiteboard),
         new WardNurse(ward.EcgMachine.Controller).Root,
         new SceneObject("Camera").At(0.9f, 1.65f, -2.6f).Turned(10, -12, 0).With(new Camera()));
 }

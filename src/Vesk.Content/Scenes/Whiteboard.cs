@@ -1,4 +1,5 @@
 using Vesk.Content.Interface;
+using Vesk.Content.Models.Kit;
 using Vesk.Engine.UI;
 using Vesk.Game.Exercises;
 using Vesk.Game.Exercises.Patients;
@@ -17,6 +18,10 @@ public static class Whiteboard
     private const float Width = 2.4f;
     private const float Height = 1.4f;
     private const float ScrollStep = 0.2f;
+    private const float Depth = 0.025f;
+
+    private static readonly Shape Frame = new(model =>
+        model.Box(Finish.Steel, new(0, 0, Depth / 2), new(Width + 0.05f, Height + 0.05f, Depth), 0.01f));
 
     public static SceneObject Build(UT6GameController session)
     {
@@ -29,8 +34,9 @@ public static class Whiteboard
                 GradeBar(board, statement),
                 List(board)).Growing().Padded(20, 12).Spaced(10));
 
-        return WorldCanvas(Units, Width, face.Tall(Units * Height / Width).Filled(Tone.Surface, radius: 0))
-            .Named("Whiteboard").Its<Canvas>(canvas => canvas.PixelsPerUnit = 1.5f).With(board);
+        var canvas = WorldCanvas(Units, Width, face.Tall(Units * Height / Width).Filled(Tone.Surface, radius: 0))
+            .Its<Canvas>(picture => picture.PixelsPerUnit = 1.5f);
+        return Frame.Show("Whiteboard").With(board).With(canvas.At(0, 0, Depth + 0.002f));
     }
 
     private static SceneObject Header(PanelInformativoController board) => Row(

@@ -27,6 +27,13 @@ public static class Authoring
             return target;
         }
 
+        /// <summary>Where another object stands, for one that will have no posed parent of its own.</summary>
+        public SceneObject Placed(SceneObject place)
+        {
+            target.SetPose(place.Position, place.Rotation);
+            return target;
+        }
+
         public SceneObject Turned(float x, float y, float z)
         {
             target.LocalRotation = Quaternion.FromEuler(x, y, z);

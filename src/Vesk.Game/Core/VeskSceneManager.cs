@@ -5,6 +5,8 @@ namespace Vesk.Game.Core;
 /// <summary>The only code that changes scenes: one load at a time, and a request during a load is dropped.</summary>
 public sealed partial class VeskSceneManager : Component
 {
+    private const int ConnectionOptionsPanel = 1;
+
     public List<AppSceneAndIndex> appScenesAndIndexs = [];
 
     private readonly Dictionary<AppScene, int> appScenesAndIndexsDict = [];
@@ -25,6 +27,9 @@ public sealed partial class VeskSceneManager : Component
 
     public void LoadSceneAndCanvasPanel(AppScene sceneToLoad, int targetPanelEnumIndex) =>
         Load(sceneToLoad, controller => controller.InitInCertainPanel(targetPanelEnumIndex));
+
+    /// <summary>Where every way out of a lobby or a game leads.</summary>
+    public void LoadConnectionOptions() => LoadSceneAndCanvasPanel(AppScene.MainMenu, ConnectionOptionsPanel);
 
     protected override void OnCreate()
     {

@@ -14,7 +14,7 @@ namespace Vesk.Game.Exercises;
 // Grading a role, and sending the results to the backend and, through the host, to the spectator.
 public sealed partial class UT6GameController
 {
-    private const float TopGrade = 10;
+    public const float TopGrade = 10;
 
     // A player sends one record, and one more after each reconnection. The limit keeps a flood from crowding out the rest.
     private const int MostRecordsOfAPlayer = 3;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vesk.Game.Players;
 using Vesk.Net;
 
@@ -50,6 +49,5 @@ public abstract partial class Interaction
     protected bool MayComplete(ulong clientId) =>
         clientId == NetSession.ServerId
         || string.IsNullOrEmpty(interactionRole)
-        || (NetGameManager.S?.AdmittedRole(clientId) is { } role && interactionRole.Split('_').Any(
-            number => int.TryParse(number, CultureInfo.InvariantCulture, out var listed) && listed == (int)role));
+        || (NetGameManager.S?.AdmittedRole(clientId) is { } role && RoleText.Includes(interactionRole, role));
 }

@@ -31,12 +31,23 @@ public sealed partial class NetGameManager
 
     private static bool IsOffline => LocalPlayer.connection == PlayerConnection.Offline;
 
+    /// <summary>Leaves the game and its lobby for the main menu, and says why there.</summary>
+    public void GiveUp(string messageKey = "LobbyConnectionFailed")
+    {
+        if (VeskM.S.VeskScene.IsLoading)
+            return;
+
+        Lobby.AbandonLobby();
+        VeskM.S.VeskScene.LoadConnectionOptions();
+        VeskM.S.StartRoutine(ReportFailure(messageKey));
+    }
+
     /// <summary>The menu's own load would take a pop-up with it, so the news waits until that is over.</summary>
-    private static IEnumerable<Wait> ReportFailure()
+    private static IEnumerable<Wait> ReportFailure(string messageKey)
     {
         while (VeskM.S.VeskScene.IsLoading)
             yield return Wait.Frame;
-        VeskM.S.VeskPopUp.ShowPopUpPanel(VeskPopUpManager.PopUpType.Error, "LobbyConnectionFailed");
+        VeskM.S.VeskPopUp.ShowPopUpPanel(VeskPopUpManager.PopUpType.Error, messageKey);
     }
 
     private void StartServer()
@@ -81,15 +92,5 @@ public sealed partial class NetGameManager
             VeskM.S.VeskScene.LoadScene(AppScene.Game);
         else
             GiveUp();
-    }
-
-    private void GiveUp()
-    {
-        if (VeskM.S.VeskScene.IsLoading)
-            return;
-
-        Lobby.AbandonLobby();
-        OpenMainMenu();
-        VeskM.S.StartRoutine(ReportFailure());
     }
 }

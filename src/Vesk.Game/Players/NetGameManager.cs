@@ -4,7 +4,6 @@ using Vesk.Game.Online;
 using Vesk.Hands.Pointing;
 using Vesk.Net;
 using static Vesk.Game.Core.VeskPlayerManager;
-using static Vesk.Game.Core.VeskSceneManager;
 
 namespace Vesk.Game.Players;
 
@@ -12,7 +11,6 @@ namespace Vesk.Game.Players;
 public sealed partial class NetGameManager : Component
 {
     private const string Unauthorized = "ERROR: Unathorized";
-    private const int ConnectionOptionsPanel = 1;
 
     private static readonly AppSlot<NetGameManager> instance = new();
 
@@ -59,11 +57,10 @@ public sealed partial class NetGameManager : Component
     protected override void OnDestroy()
     {
         Lobby.LeftLobbyEvent -= LobbyLeft;
+        Lobby.LobbyClosedEvent -= LobbyLeft;
         Lobby.KickedFromLobbyEvent -= KickedFromLobby;
         session.Shutdown();
     }
-
-    private static void OpenMainMenu() => VeskM.S.VeskScene.LoadSceneAndCanvasPanel(AppScene.MainMenu, ConnectionOptionsPanel);
 
     private void SetUp()
     {
@@ -72,6 +69,7 @@ public sealed partial class NetGameManager : Component
         session.ClientDisconnected += OnClientDisconnect;
         session.Ended += OnSessionEnded;
         Lobby.LeftLobbyEvent += LobbyLeft;
+        Lobby.LobbyClosedEvent += LobbyLeft;
         Lobby.KickedFromLobbyEvent += KickedFromLobby;
         session.ConnectionPayload = Encoding.ASCII.GetBytes(VeskM.S.VeskAuth.signedPlayerID ?? "");
 
@@ -120,7 +118,7 @@ public sealed partial class NetGameManager : Component
             netPlayers.Remove(player.backendID);
     }
 
-    private void LobbyLeft(object? sender, EventArgs args) => OpenMainMenu();
+    private void LobbyLeft(object? sender, EventArgs args) => VeskM.S.VeskScene.LoadConnectionOptions();
 
-    private void KickedFromLobby(object? sender, EventArgs args) => OpenMainMenu();
+    private void KickedFromLobby(object? sender, EventArgs args) => VeskM.S.VeskScene.LoadConnectionOptions();
 }

@@ -1,4 +1,5 @@
 using Vesk.Engine.UI;
+using Vesk.Hands.Pointing;
 using Vesk.Net;
 
 namespace Vesk.Game.Interactions.Panels;
@@ -67,6 +68,7 @@ public class PanelInteraction : Interaction
     {
         base.OnCreate();
         OnHide.Raise();
+        App.Scenes.FindFirst<HandInputModule>(includeInactive: true)?.canvases.Add(panel);
     }
 
     protected override void OnNetSpawn()

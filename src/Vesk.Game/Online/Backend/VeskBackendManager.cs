@@ -12,8 +12,9 @@ public sealed class VeskBackendManager : Component
     private const long LoginUnanswered = 404;
     private const long ResultsUnanswered = 503;
 
-    private const int FirstHandWashing = 1;
-    private const int LastHandWashing = 23;
+    // The two interactions that a results record carries apart from the rest.
+    public const int FirstHandWashing = 1;
+    public const int LastHandWashing = 23;
 
     /// <summary>The teaching unit that every results record names.</summary>
     public int UT_number;
