@@ -122,7 +122,7 @@ public sealed partial class UT6GameController : NetComponent
         if (Interaction.interactions.GetValueOrDefault(id) is { interactionRole.Length: > 0 } interaction)
             return interaction;
 
-        Log.Error($"Interaction {id} is skipped: it is not in the scene, or has no roles.");
+        Log.Warning($"Interaction {id} is skipped: it is not in the scene, or has no roles.");
         return null;
     }
 }
