@@ -1,6 +1,8 @@
 namespace Vesk.Engine.Animation;
 
-/// <summary>Plays one state at a time, starting with the first. Parameters and triggers may be set while it is inactive.</summary>
+/// <summary>
+/// Plays one state at a time, starting with the first. Parameters and triggers may be set while it is inactive.
+/// </summary>
 public sealed class Animator(params AnimationState[] states) : Component
 {
     private readonly Dictionary<string, int> integers = [];
@@ -21,7 +23,9 @@ public sealed class Animator(params AnimationState[] states) : Component
     /// <summary>Starts a state from its beginning, even if it is playing.</summary>
     public void Play(string state) => Enter(Named(state));
 
-    /// <summary>Shows a state, or with null the present one, at a share of its length: no blend, and no events skipped to.</summary>
+    /// <summary>
+    /// Shows a state, or with null the present one, at a share of its length: no blend, and no events skipped to.
+    /// </summary>
     public void Play(string? state, float normalizedTime)
     {
         Enter(state is null ? State : Named(state));

@@ -59,7 +59,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void Playing_at_a_normalized_time_poses_at_once()
     {
-        var animator = Start(new AnimationState("Draw", 4) { BlendSeconds = 1, Tracks = [(channel, Curve.Linear((0, 0), (4, 8)))] });
+        var animator =
+            Start(new AnimationState("Draw", 4) { BlendSeconds = 1, Tracks = [(channel, Curve.Linear((0, 0), (4, 8)))] });
 
         animator.Play(null, 0.25f);
 

@@ -7,7 +7,9 @@ using static Vesk.Game.Exercises.UT6Data;
 
 namespace Vesk.Content.Models.People;
 
-/// <summary>The hospital bed, standing on the origin with its head towards +Z. Its backrest turns about <see cref="Hinge"/>.</summary>
+/// <summary>
+/// The hospital bed, standing on the origin with its head towards +Z. Its backrest turns about <see cref="Hinge"/>.
+/// </summary>
 public static class Bed
 {
     public const float HalfWidth = 0.45f;
@@ -48,7 +50,8 @@ public static class Bed
     private static readonly Sculpture Mattress = new(m =>
     {
         m.Cell = 0.1f;
-        m.Box(Color.Hex(0xD9E2EC), new(0, -Depth / 2, (BackLength - SeatLength) / 2), new(2 * HalfWidth, Depth, BackLength + SeatLength), 0.039f);
+        m.Box(Color.Hex(0xD9E2EC), new(0, -Depth / 2, (BackLength - SeatLength) / 2),
+            new(2 * HalfWidth, Depth, BackLength + SeatLength), 0.039f);
 
         // The row of vertices nearest the hinge is moved onto it, to be the crease.
         var mesh = m.ToMesh(shaded: false);
@@ -62,10 +65,11 @@ public static class Bed
     public static SceneObject Build()
     {
         var (seat, back) = (new SceneObject("Seat").At(Hinge), Backrest.Show("Backrest").At(Hinge));
+        var halves = new Skeleton([seat, back], [Matrix4x4.Identity, Matrix4x4.Identity]);
         return Frame.Show("Bed")
             .With(new Sculptor().As(out var sculptor), Positions(degrees => back.Turned(-degrees, 0, 0)))
             .With(new BoxCollider(1.04f, Hinge.Y, 2.2f) { Center = new Vector3(0, Hinge.Y / 2, 0) })
-            .With(seat, back, sculptor.Show("Mattress", Mattress, new Skeleton([seat, back], [Matrix4x4.Identity, Matrix4x4.Identity])));
+            .With(seat, back, sculptor.Show("Mattress", Mattress, halves));
     }
 
     /// <summary>Moves an angle through the four positions. Bed and patient each have one, and so move as one.</summary>
@@ -95,7 +99,8 @@ public static class Bed
         using var at = m.At(centre);
         var (half, top, bottom) = (length / 2, 0.13f, -0.08f);
         m.Pipe(White, 0.017f, 0.07f,
-            new(0, bottom, 0), new(0, bottom, half), new(0, top, half), new(0, top, -half), new(0, bottom, -half), new(0, bottom, 0));
+            new(0, bottom, 0), new(0, bottom, half), new(0, top, half),
+            new(0, top, -half), new(0, bottom, -half), new(0, bottom, 0));
         m.Rod(White, new(0, 0.04f, -half), new(0, 0.04f, half), 0.011f);
         m.Box(Teal, new(0, -0.02f, 0), new(0.024f, 0.11f, 0.2f), 0.008f);
         for (var key = -1; key <= 1; key++)

@@ -28,7 +28,8 @@ public sealed class Bedding
         var (belly, toes) = (0.222f * body.Trunk.Z + body.Paunch, -body.Leg);
         ridge = Curve.Smooth((toes - 0.22f * body.Hand, 0), (toes, 0.19f * body.Hand), (toes * 0.76f, 0.118f * body.Girth),
             (-body.Thigh, 0.135f * body.Girth), (-0.1f * body.Trunk.Y, 0.185f * body.Trunk.Z), (TopEdge(body), belly));
-        plateau = Curve.Smooth((toes, body.HipSpacing * 1.5f), (-body.Thigh, body.HipSpacing * 1.2f), (TopEdge(body), body.HipSpacing * 0.6f));
+        plateau = Curve.Smooth((toes, body.HipSpacing * 1.5f), (-body.Thigh, body.HipSpacing * 1.2f),
+            (TopEdge(body), body.HipSpacing * 0.6f));
     }
 
     public static float TopEdge(Physique body) => 0.15f * body.Trunk.Y;
@@ -58,7 +59,8 @@ public sealed class Bedding
 
         // The patient under the blanket shades it, which is what shows the hollows between and beside the legs.
         var thighs = Solids.Limb(new(body.HipSpacing * 0.7f, top, 0), 0.11f * body.Trunk.Z, Legs.Knee(body), 0.075f * body.Girth);
-        var under = Solids.Blend(0.001f, thighs, Solids.Limb(Legs.Knee(body), 0.075f * body.Girth, Legs.Ankle(body), 0.06f * body.Girth)).Paired();
+        var shins = Solids.Limb(Legs.Knee(body), 0.075f * body.Girth, Legs.Ankle(body), 0.06f * body.Girth);
+        var under = Solids.Blend(0.001f, thighs, shins).Paired();
         return model.ToMesh(shaded: false).ShadedBy(under).Skinned(point => Torso.Waist(body, point));
     });
 
@@ -69,10 +71,12 @@ public sealed class Bedding
         model.Sheet(Linen, model.IsFine ? 32 : 16, model.IsFine ? 20 : 10, (u, v) =>
         {
             var (x, y) = (-float.CosPi(u), -float.CosPi(v));
-            var plump = MathF.Pow((1 - x * x * x * x) * (1 - y * y * y * y), 0.42f) * (1 - 0.4f * MathF.Exp(-9 * x * x - 2 * y * y));
+            var plump =
+                MathF.Pow((1 - x * x * x * x) * (1 - y * y * y * y), 0.42f) * (1 - 0.4f * MathF.Exp(-9 * x * x - 2 * y * y));
             return centre + half * new Vector3(x * (1 - 0.04f * y * y), y * (1 - 0.05f * x * x), 1.4f * plump - 0.36f);
         });
-        return model.ToMesh(shaded: false).ShadedBy(Solids.Ball(body.HeadCentre + new Vector3(0, 0.01f, 0.02f), 0.1f * body.Head));
+        return model.ToMesh(shaded: false)
+            .ShadedBy(Solids.Ball(body.HeadCentre + new Vector3(0, 0.01f, 0.02f), 0.1f * body.Head));
     });
 
     /// <summary>A doubled band across the bed, with edges that roll down onto whatever lies under it.</summary>
@@ -86,7 +90,8 @@ public sealed class Bedding
             {
                 v = outward > 0 ? v : 1 - v;
                 var rim = Draped(u, edge, lift);
-                return rim with { Y = edge + outward * 0.008f * MathF.Sqrt(v), Z = MathF.Max(rim.Z - 0.07f * v * v * v, MathF.Min(rim.Z, -body.HipHeight)) };
+                var floor = MathF.Min(rim.Z, Thickness / 2 - body.HipHeight);
+                return new Vector3(rim.X, edge + outward * 0.008f * MathF.Sqrt(v), MathF.Max(floor, rim.Z - 0.07f * v * v * v));
             });
         }
     }
@@ -99,12 +104,13 @@ public sealed class Bedding
     /// <summary>Across the bed from one hanging hem to the other, with most of the steps spent on the patient.</summary>
     private Vector3 Draped(float u, float y, float lift)
     {
-        var (side, reach) = (u < 0.5f ? -1 : 1, MathF.Abs(2 * u - 1));
-        var edge = Bed.HalfWidth - 0.03f;
-        var x = reach < 0.6875f ? reach / 0.6875f * 0.33f * body.Trunk.X : float.Lerp(0.33f * body.Trunk.X, edge, Geometry.Clamp01((reach - 0.6875f) * 8));
-        var (over, hanging) = (Geometry.Clamp01((reach - 0.8125f) * 8), Geometry.Clamp01((reach - 0.9375f) * 16));
-        var radius = 0.042f + lift;
-        return SurfaceAt(side * x, y) + new Vector3(
-            side * radius * float.SinPi(over / 2), 0, lift + radius * (float.CosPi(over / 2) - 1) - hanging * Overhang);
+        // Of sixteen steps to each side, eleven cross the patient, two the mattress, two round its edge and one hangs.
+        var (side, step) = (u < 0.5f ? -1 : 1, 16 * MathF.Abs(2 * u - 1));
+        float Through(int first, int steps) => Geometry.Clamp01((step - first) / steps);
+
+        var x = float.Lerp(Through(0, 11) * 0.33f * body.Trunk.X, Bed.HalfWidth - 0.03f, Through(11, 2));
+        var ((sin, cos), radius) = (float.SinCosPi(Through(13, 2) / 2), 0.042f + lift);
+        var drop = radius * (1 - cos) + Through(15, 1) * Overhang;
+        return SurfaceAt(side * x, y) + new Vector3(side * radius * sin, 0, lift - drop);
     }
 }

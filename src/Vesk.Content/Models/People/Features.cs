@@ -62,7 +62,8 @@ internal sealed class Features(Physique body, Solid head)
         float Parting(float t) => -0.068f + 0.002f * body.Youth + 0.0046f * t * t;
         float Bow(float t) => (1 - t * t) * (1 - 0.3f * MathF.Exp(-40 * t * t));
 
-        Band(model, 1, lips * new Color(0.95f, 0.92f, 0.92f), 0, width, t => (Parting(t), Parting(t) + 0.0042f * full * Bow(t)), 12);
+        Band(model, 1, lips * new Color(0.95f, 0.92f, 0.92f), 0, width, t =>
+            (Parting(t), Parting(t) + 0.0042f * full * Bow(t)), 12);
         Band(model, 1, lips, 0, width * 0.94f, t => (Parting(t) - 0.006f * full * MathF.Pow(1 - t * t, 0.8f), Parting(t)));
         Band(model, 3, lips * new Color(0.55f, 0.45f, 0.45f), 0, width * 1.06f, t => Round(t, Parting(t * 1.06f), 0.0007f));
     }

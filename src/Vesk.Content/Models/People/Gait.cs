@@ -48,7 +48,8 @@ public sealed class Gait(Rig rig) : Component
             var flutter = wave * 14 * (float)double.SinPi(4 * App.Clock.Time);
             rig[Bone.Thigh, side].Turned(-21 * step * stride.Z - 14 * knee, 0, 10 * step * stride.X + side * 1.5f);
             rig[Bone.Shin, side].Turned(48 * knee + 4 * length, 0, 0);
-            rig[Bone.Arm, side].Turned(16 * step * stride.Z * (1 - reach) + 3 - 42 * reach - 42 * wave, side * 14 * wave, side * (9 + 10 * wave));
+            rig[Bone.Arm, side].Turned(16 * step * stride.Z * (1 - reach) + 3 - 42 * reach - 42 * wave, side * 14 * wave,
+                side * (9 + 10 * wave));
             rig[Bone.Forearm, side].LocalRotation = Quaternion.FromEuler(-14 - 8 * length - 36 * reach, 0, 0)
                 * Quaternion.FromEuler(-108 * wave, 0, 0) * Quaternion.FromEuler(0, side * 40 * (1 - reach - wave), 0);
             rig[Bone.Hand, side].Turned(0, side * 35 * (1 - reach - wave), flutter);

@@ -23,12 +23,14 @@ public sealed class Head
         Skin = new Sculpture(model =>
         {
             var cell = model.IsFine ? 0.003f : 0.0042f;
-            var sculpt = new Sculpt(solid, new(-0.11f, -0.25f, -0.14f), new(0.11f, 0.15f, 0.13f), cell, body.Budget(model, 3000));
-            model.Add((sculpt with { Hidden = point => MathF.Max(hair(point) + 0.004f, 0.03f - point.Y) }).Painted(Complexion));
-            model.Add(new Sculpt(hair, new(-0.16f, -0.27f, -0.18f), new(0.16f, 0.2f, 0.15f), cell * 1.2f, body.Budget(model, 2000))
+            var (min, max) = (new Vector3(-0.15f, -0.25f, -0.18f), new Vector3(0.15f, 0.2f, 0.14f));
+            var skin = new Sculpt(solid, min, max, cell, body.Budget(model, 3000))
             {
-                Hidden = solid.Grown(-0.004f),
-            }.Painted(point => Hair.ColorAt(body, point)));
+                Hidden = point => MathF.Max(hair(point) + 0.004f, 0.03f - point.Y),
+            };
+            var locks = new Sculpt(hair, min, max, cell * 1.2f, body.Budget(model, 2000)) { Hidden = solid.Grown(-0.004f) };
+            model.Add(skin.Painted(Complexion));
+            model.Add(locks.Painted(point => Hair.ColorAt(body, point)));
             features.AddBrowsAndMouth(model);
             return model.ToMesh(shaded: false).ShadedBy(surroundings);
         }, new Material(Color.White) { Gloss = 0.08f });
@@ -62,9 +64,11 @@ public sealed class Head
 
         var small = 1 - 0.14f * fine - 0.12f * youth;
         var nose = Blend(0.006f,
-            Limb(new(0, -0.002f - 0.012f * youth, 0.082f), 0.0065f, new(0, -0.033f, 0.089f + 0.012f * small - 0.003f * youth), 0.011f * small),
+            Limb(new(0, -0.002f - 0.012f * youth, 0.082f), 0.0065f, new(0, -0.033f, 0.089f + 0.012f * small - 0.003f * youth),
+                0.011f * small),
             Ball(new(0.0105f * small, -0.038f, 0.092f), 0.0078f * small));
-        var ear = Ellipsoid(default, new(0.008f, 0.026f, 0.016f)).Without(Ellipsoid(new(0.009f, 0, 0.002f), new(0.006f, 0.016f, 0.009f)), 0.005f)
+        var ear = Ellipsoid(default, new(0.008f, 0.026f, 0.016f))
+            .Without(Ellipsoid(new(0.009f, 0, 0.002f), new(0.006f, 0.016f, 0.009f)), 0.005f)
             .Placed(new Vector3(0.076f + 0.006f * youth, -0.012f, -0.004f), Quaternion.FromEuler(-10, -28, -8));
         var neck = Limb(new(0, -0.05f, -0.016f), body.Neck, new(0, -0.165f, -0.024f), body.Neck);
         return Blend(0.008f, Blend(0.014f, mass, neck), nose, ear).Paired();
@@ -78,18 +82,5 @@ public sealed class Head
         var blush = Near(new(0.046f, -0.036f, 0.075f), 0.036f) * (0.35f + 0.2f * body.Femininity + 0.2f * body.Youth)
             + Near(new(0, -0.036f, 0.11f), 0.022f) * 0.4f + Near(new(0.088f, -0.01f, -0.005f), 0.03f) * 0.5f;
         return Color.Lerp(body.Skin, body.Skin * new Color(1, 0.78f, 0.78f), blush);
-    }
-}
-
-/// <summary>Shuts a pair of eyes for an instant every few seconds, by flattening them.</summary>
-public sealed class Blinking : Component
-{
-    private static readonly Curve Openness = Curve.Smooth((3.6f, 1), (3.68f, 0.1f), (3.8f, 1), (8.2f, 1), (8.28f, 0.1f), (8.4f, 1));
-
-    protected override void OnFrame()
-    {
-        // Shifted by where the head is, so that a room full of people does not blink in step.
-        var time = (App.Clock.Time + 10 + MathF.Round(Object.Position.X)) % 8.5;
-        Object.LocalScale = new Vector3(1, Openness.Evaluate((float)time), 1);
     }
 }

@@ -33,7 +33,8 @@ internal static class Legs
     {
         var solid = SolidOf(body);
         var (min, max) = (Ankle(body) - new Vector3(0.09f, 0.16f, 0.08f), Knee(body) + new Vector3(0.15f, 0.07f, 0.2f));
-        var leg = new Sculpt(solid, min, max, (model.IsFine ? 0.005f : 0.007f) * body.Hand, body.Budget(model, 600)).Painted(body.Skin);
+        var leg = new Sculpt(solid, min, max, (model.IsFine ? 0.005f : 0.007f) * body.Hand, body.Budget(model, 600))
+            .Painted(body.Skin);
         model.Mirrored(() => model.Add(leg));
         return model.ToMesh(shaded: false).ShadedBy(Blend(0.001f, solid.Paired(), Bedding.Mattress(body)));
     });

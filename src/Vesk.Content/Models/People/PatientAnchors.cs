@@ -45,7 +45,8 @@ internal sealed class PatientAnchors
         void Flank(PatientAnchor lead, float degrees)
         {
             var axis = new Vector3(0, fifth * body.Trunk.Y, 0);
-            Place(lead, Bone.Chest, trunk, trunk.SurfaceBetween(axis + Quaternion.FromEuler(0, -degrees, 0) * Vector3.Forward * 0.3f, axis));
+            Place(lead, Bone.Chest, trunk,
+                trunk.SurfaceBetween(axis + Quaternion.FromEuler(0, -degrees, 0) * Vector3.Forward * 0.3f, axis));
         }
 
         Front(PatientAnchor.V1, sternalEdge, fourth);
@@ -64,14 +65,16 @@ internal sealed class PatientAnchors
         shin = leg.SurfaceBetween(shin + Vector3.Forward * 0.1f, shin);
         Place(PatientAnchor.RightLeg, Bone.Pelvis, leg, shin);
         Place(PatientAnchor.LeftLeg, Bone.Pelvis, leg.Paired(), shin with { X = -shin.X });
-        places[PatientAnchor.Finger] = (Bone.Hand, Arms.IndexTip * body.Hand, Quaternion.Facing(new(-0.15f, -1, 0), Vector3.Forward));
+        places[PatientAnchor.Finger] =
+            (Bone.Hand, Arms.IndexTip * body.Hand, Quaternion.Facing(new(-0.15f, -1, 0), Vector3.Forward));
     }
 
     public Dictionary<PatientAnchor, SceneObject> AddTo(Rig rig)
     {
         Dictionary<PatientAnchor, SceneObject> anchors = new() { [PatientAnchor.Face] = rig.Face };
         foreach (var (anchor, (bone, position, rotation)) in places)
-            rig[bone].With(anchors[anchor] = new SceneObject(anchor.ToString()) { LocalPosition = position, LocalRotation = rotation });
+            rig[bone].With(anchors[anchor] =
+                new SceneObject(anchor.ToString()) { LocalPosition = position, LocalRotation = rotation });
         anchors[PatientAnchor.Finger].Scaled(body.Hand);
         return anchors;
     }

@@ -18,7 +18,8 @@ internal sealed class PatientModel
         (this.body, head, bedding, anchors) = (body, new Head(body), new Bedding(body), new PatientAnchors(body));
         (arms, legs, wristband) = (Arms.Both(body), Legs.Both(body), Wristband.For(body));
         (gown, bareTorso) = (PatientTorso.Gown(body, Color.Hex(gownColor)), PatientTorso.Bare(body));
-        (blanket, foldedBlanket, pillow) = (bedding.Blanket(foldedBack: false), bedding.Blanket(foldedBack: true), bedding.Pillow());
+        (blanket, foldedBlanket, pillow) =
+            (bedding.Blanket(foldedBack: false), bedding.Blanket(foldedBack: true), bedding.Pillow());
     }
 
     public static IReadOnlyDictionary<Genero, PatientModel> All { get; } = new Dictionary<Genero, PatientModel>
@@ -61,16 +62,21 @@ internal sealed class PatientModel
 
         SceneObject[] clothed = [OnBones("Gown", gown), OnBones("Blanket", blanket)];
         SceneObject[] uncovered =
-            [OnBones("Torso", bareTorso).Inactive(), OnBones("FoldedBlanket", foldedBlanket).Inactive(), sculptor.Show("Legs", legs).Inactive()];
+        [
+            OnBones("Torso", bareTorso).Inactive(),
+            OnBones("FoldedBlanket", foldedBlanket).Inactive(),
+            sculptor.Show("Legs", legs).Inactive(),
+        ];
         rig[Bone.Pelvis].With([.. clothed, .. uncovered, OnBones("Arms", arms)]);
         rig[Bone.Spine].With(sculptor.Show("Pillow", pillow));
         rig[Bone.LeftForearm].With(sculptor.Show("Band", wristband));
         rig.Face.With(head.Show(sculptor));
         if (body.Youth > 0.75f)
-            rig[Bone.Pelvis].With(Teddy.Shape.Show("Teddy").At(bedding.SurfaceAt(-0.29f, -0.33f) + new Vector3(0, 0, 0.032f)).Turned(0, 0, -20));
+            rig[Bone.Pelvis].With(Teddy.LyingAt(bedding.SurfaceAt(-0.29f, -0.36f)));
 
         var reclining = new Reclining(rig, bedding);
-        var root = new SceneObject(name).Inactive().With(sculptor, Bed.Positions(reclining.Pose), reclining).With(rig[Bone.Pelvis]);
+        var root = new SceneObject(name).Inactive().With(sculptor, Bed.Positions(reclining.Pose), reclining)
+            .With(rig[Bone.Pelvis]);
         reclining.Pose(0);
         return new Patient(root, anchors.AddTo(rig), [.. clothed.Concat(uncovered).Select(each =>
             new PatientController.PrendaTorsoActiveself(each.Active, each))]);

@@ -49,7 +49,8 @@ internal static class PatientTorso
             for (var space = 1; space <= 6; space++)
             {
                 var length = MathF.Min(0.115f, 0.07f + 0.015f * space);
-                Mark(hollow, 10, (along, across) => new(0.018f + length * along, RibSpace(space, 0.018f + length * along) + 0.0105f * across));
+                Mark(hollow, 10, (along, across) =>
+                    new(0.018f + length * along, RibSpace(space, 0.018f + length * along) + 0.0105f * across));
             }
         });
         return Finished(model, body, trunk, shoulders);

@@ -1,3 +1,5 @@
+using Vesk.Content.Models.Kit;
+
 namespace Vesk.Content.Models.People;
 
 public enum HairStyle
@@ -52,7 +54,7 @@ public sealed record Physique(Color Skin, Color Hair, HairStyle HairStyle, Color
     /// <summary>The share of the triangles that a patient, who is seen from close by, is given.</summary>
     public float Detail { get; init; } = 1;
 
-    public Vector3 Shoulder => new Vector3(0.178f, 0.456f, -0.012f) * Trunk;
+    public Vector3 Shoulder => new Vector3(0.178f - 0.006f * Femininity, 0.454f - 0.008f * Femininity, -0.012f) * Trunk;
 
     public float UpperArm => Arm * 0.54f;
 
@@ -73,5 +75,6 @@ public sealed record Physique(Color Skin, Color Hair, HairStyle HairStyle, Color
 
     public static Quaternion ArmTurn(int side) => Quaternion.FromEuler(0, 0, side * ArmSpread);
 
-    public float Budget(Kit.Model model, int triangles) => triangles * Detail * (model.IsFine ? 3.5f : 1);
+    /// <summary>The triangles for a part that has this many on a patient at low quality.</summary>
+    public float Budget(Model model, int triangles) => triangles * Detail * (model.IsFine ? 3.5f : 1);
 }

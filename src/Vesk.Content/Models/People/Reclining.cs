@@ -2,7 +2,9 @@ using Vesk.Engine.Animation;
 
 namespace Vesk.Content.Models.People;
 
-/// <summary>Lays a figure on the bed for any angle of the backrest, rests its hands on the blanket, and lets it breathe.</summary>
+/// <summary>
+/// Lays a figure on the bed for any angle of the backrest, rests its hands on the blanket, and lets it breathe.
+/// </summary>
 public sealed class Reclining(Rig rig, Bedding bedding) : Component
 {
     private static readonly Quaternion OnTheBack = Quaternion.Facing(Vector3.Up, Vector3.Forward);
@@ -30,7 +32,9 @@ public sealed class Reclining(Rig rig, Bedding bedding) : Component
         rig[Bone.Chest].At(0, 0, 0.0035f * rig.Body.Trunk.Z * (1 - (float)double.CosPi(2 * breaths)));
     }
 
-    /// <summary>Lying down, a hand rests beside the hip; sitting up the arm is too short for that, and it moves onto the thigh.</summary>
+    /// <summary>
+    /// Lying down, a hand rests beside the hip; sitting up the arm is too short for that, and it moves onto the thigh.
+    /// </summary>
     private void RestHand(int side, float inLap)
     {
         var (body, pelvis) = (rig.Body, rig[Bone.Pelvis]);
@@ -47,7 +51,7 @@ public sealed class Reclining(Rig rig, Bedding bedding) : Component
         var knuckles = bedding.SurfaceAt(x - side * 0.025f * inLap * body.Hand, wrist.Y - 0.12f * body.Hand);
         var across = bedding.SurfaceAt(knuckles.X + 0.04f, knuckles.Y) - bedding.SurfaceAt(knuckles.X - 0.04f, knuckles.Y);
         var toWrist = wrist - knuckles - Vector3.Forward * (0.008f + 0.022f * body.Hand);
-        rig.Reach(side, pelvis.ToWorld(wrist), rig[Bone.Spine].Rotation * new Vector3(side, 0, -0.2f - 0.5f * inLap));
+        rig.Reach(side, pelvis.ToWorld(wrist), rig[Bone.Spine].Rotation * new Vector3(side, 0, -0.2f - 0.9f * inLap));
         rig[Bone.Hand, side].Rotation = pelvis.Rotation * Quaternion.Facing(Vector3.Cross(across, toWrist), toWrist);
     }
 }

@@ -1,3 +1,6 @@
+using System.Collections.Immutable;
+using Vesk.Engine.Animation;
+
 namespace Vesk.Content.Models.People;
 
 /// <summary>Each bone of the left side follows its twin, so that <see cref="Bones.On"/> can pick a side.</summary>
@@ -22,13 +25,13 @@ public enum Bone : byte
 public static class Bones
 {
     /// <summary>The right side, then the left, as the sign of X.</summary>
-    public static ReadOnlySpan<int> Sides => [1, -1];
+    public static ImmutableArray<int> Sides { get; } = [1, -1];
 
     public static Bone On(this Bone bone, float side) => side < 0 ? bone + 1 : bone;
 
     /// <summary>Passes from one bone to the other as the share goes from 0 to 1.</summary>
     public static BoneWeight Towards(this Bone first, Bone second, float share) =>
-        new((byte)first, (byte)second, Engine.Animation.Curve.Ease(share));
+        new((byte)first, (byte)second, Curve.Ease(share));
 }
 
 /// <summary>The bones of one figure, as scene objects. They exist, and can be posed, whether or not it has been meshed.</summary>

@@ -36,7 +36,8 @@ internal sealed class Route(Spot start)
     /// <summary>Whatever the heading, it is reached by the shorter way round.</summary>
     private Route Then(float seconds, Spot spot)
     {
-        keys.Add((Seconds + seconds, spot with { Heading = Last.Heading + MathF.IEEERemainder(spot.Heading - Last.Heading, 360) }));
+        var turn = MathF.IEEERemainder(spot.Heading - Last.Heading, 360);
+        keys.Add((Seconds + seconds, spot with { Heading = Last.Heading + turn }));
         return this;
     }
 

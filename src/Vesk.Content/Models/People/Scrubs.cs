@@ -41,7 +41,9 @@ internal sealed class Scrubs
 
     private Mesh MakeTop(Model model, float ease)
     {
-        var sleeves = ease > 0 ? Torso.Sleeves(body, ease) : Ellipsoid(body.Shoulder - new Vector3(0.04f, 0.035f, 0), new(0.055f, 0.085f, 0.06f)).Paired();
+        var sleeves = ease > 0
+            ? Torso.Sleeves(body, ease)
+            : Ellipsoid(body.Shoulder - new Vector3(0.04f, 0.035f, 0), new(0.055f, 0.085f, 0.06f)).Paired();
         var top = Torso.Joined(body, trunk, sleeves);
         model.Add(Torso.Sculpt(model, body, top, 2900).Painted(Color.White));
         var (back, notch) = (Torso.Neckline(body, trunk)[3..^3], trunk.FrontAt(0, NotchHeight));
@@ -56,7 +58,8 @@ internal sealed class Scrubs
     private Mesh MakeTrim(Model model)
     {
         var corner = Torso.Neckline(body, trunk)[3];
-        model.Decal(trunk, 0.004f, 4, 8, (u, v) => ((2 * u - 1) * corner.X * v, float.Lerp(NotchHeight, corner.Y + 0.004f, v), body.Skin));
+        model.Decal(trunk, 0.004f, 4, 8, (u, v) =>
+            ((2 * u - 1) * corner.X * v, float.Lerp(NotchHeight, corner.Y + 0.004f, v), body.Skin));
         Patch(model, Finish.White, 0.006f, new(0.078f, 0.395f), new(0.03f, 0.02f));
         Patch(model, Finish.Teal, 0.008f, new(0.078f, 0.408f), new(0.03f, 0.008f));
         Patch(model, Finish.Black, 0.009f, new(-0.09f, 0.378f), new(0.004f, 0.018f));
@@ -71,18 +74,20 @@ internal sealed class Scrubs
     {
         var (x, hem) = (body.HipSpacing, 0.075f - body.Leg);
         var knee = new Vector3(x, -body.Thigh, 0.008f);
-        var legs = Blend(0.002f, Limb(new(x * 0.96f, -0.05f, 0), 0.084f * body.Trunk.X, knee, 0.061f), Limb(knee, 0.061f, new(x, hem, -0.005f), 0.052f))
-            .Without(point => point.Y - hem, 0.012f).Paired();
-        model.Add(new Sculpt(legs, new(-0.2f, hem, -0.11f), new(0.2f, 0.06f, 0.11f), model.IsFine ? 0.012f : 0.016f, body.Budget(model, 1800))
+        var thigh = Limb(new(x * 0.96f, -0.05f, 0), 0.084f * body.Trunk.X, knee, 0.061f);
+        var shin = Limb(knee, 0.061f, new(x, hem, -0.005f), 0.052f).Without(point => point.Y - hem, 0.012f);
+        var (legs, cell) = (Blend(0.002f, thigh, shin).Paired(), model.IsFine ? 0.012f : 0.016f);
+        model.Add(new Sculpt(legs, new(-0.2f, hem, -0.11f), new(0.2f, 0.06f, 0.11f), cell, body.Budget(model, 1800))
             .Painted(new Color(0.92f, 0.92f, 0.92f)));
         return model.ToMesh(shaded: false).ShadedBy(Blend(0.001f, legs, trunk)).Skinned(LegWeight);
     }
 
     private Mesh MakeShoes(Model model)
     {
-        var shoe = Blend(0.03f, Limb(new(0, 0.03f, -0.025f), 0.042f, new(0.008f, 0.018f, 0.125f), 0.042f), Ball(new(0, 0.07f, 0), 0.042f))
-            .Without(point => point.Y, 0.008f);
-        var mesh = new Sculpt(shoe, new(-0.06f, 0, -0.09f), new(0.07f, 0.13f, 0.19f), 0.01f, body.Budget(model, 400)).Painted(Finish.White);
+        var sole = Limb(new(0, 0.03f, -0.025f), 0.042f, new(0.008f, 0.018f, 0.125f), 0.042f);
+        var shoe = Blend(0.03f, sole, Ball(new(0, 0.07f, 0), 0.042f)).Without(point => point.Y, 0.008f);
+        var mesh = new Sculpt(shoe, new(-0.06f, 0, -0.09f), new(0.07f, 0.13f, 0.19f), 0.01f, body.Budget(model, 400))
+            .Painted(Finish.White);
         model.Mirrored(() =>
         {
             using (model.At(new Vector3(body.HipSpacing, -body.Leg, 0)))
@@ -95,7 +100,8 @@ internal sealed class Scrubs
     {
         var cap = Blend(0.03f, Head.Skull(body).Grown(0.011f), Ellipsoid(new(0, 0.08f, -0.015f), new(0.075f, 0.04f, 0.088f)))
             .Without(point => 0.9f * (point.Y - 0.026f - 0.28f * point.Z), 0.005f);
-        return new Sculpt(cap, new(-0.11f, -0.03f, -0.14f), new(0.11f, 0.15f, 0.13f), 0.007f, body.Budget(model, 900)).Painted(Color.White);
+        return new Sculpt(cap, new(-0.11f, -0.03f, -0.14f), new(0.11f, 0.15f, 0.13f), 0.007f, body.Budget(model, 900))
+            .Painted(Color.White);
     }
 
     private BoneWeight LegWeight(Vector3 point) => point.Y > -body.Thigh / 2

@@ -5,7 +5,7 @@ namespace Vesk.Content.Models.People;
 /// <summary>Company for the two toddlers. It faces +Z, about the middle of its body.</summary>
 internal static class Teddy
 {
-    public static readonly Shape Shape = new(m =>
+    private static readonly Shape Bear = new(m =>
     {
         var (fur, pale) = (Color.Hex(0xB9824F), Color.Hex(0xEBD0A8));
         m.Ellipsoid(fur, default, new(0.05f, 0.062f, 0.042f));
@@ -20,4 +20,7 @@ internal static class Teddy
             m.Ellipsoid(fur, new(0.034f, -0.066f, 0.01f), new(0.022f, 0.034f, 0.023f));
         });
     });
+
+    public static SceneObject LyingAt(Vector3 onBlanket) =>
+        Bear.Show("Teddy").At(onBlanket + Vector3.Forward * 0.032f).Turned(0, 0, -20);
 }

@@ -12,13 +12,15 @@ internal static class Torso
     public static Solid SolidOf(Physique body, bool clothed)
     {
         var (woman, paunch) = (body.Youth > 0 ? 0 : body.Femininity, body.Paunch / body.Trunk.Z);
+        var shoulder = body.Shoulder / body.Trunk;
         var frame = Blend(0.05f,
             Ellipsoid(new(0, 0.02f, 0), new(0.16f + 0.018f * woman, 0.14f, 0.104f)),
             Ellipsoid(new(0, 0.19f, paunch / 2), new(0.14f + paunch / 2 + (clothed ? 0.01f : 0), 0.17f, 0.096f + paunch / 2)),
             Ellipsoid(new(0, 0.365f, -0.002f), new(0.15f, 0.16f, 0.106f)),
-            Limb(new(0, 0.46f, -0.014f), 0.066f, new(0.125f, 0.448f, -0.012f), 0.046f),
-            Limb(new(0.02f, 0.536f, -0.032f), 0.028f, new(0.16f, 0.478f, -0.018f), 0.016f));
-        var bust = Ellipsoid(new(clothed ? 0.05f : 0.072f, 0.392f, 0.045f + 0.022f * woman), new(clothed ? 0.075f : 0.058f, 0.055f, 0.05f));
+            Limb(new(0, 0.46f, -0.014f), 0.066f, shoulder - new Vector3(0.053f, 0.008f, 0), 0.046f),
+            Limb(new(0.02f, 0.536f, -0.032f), 0.028f, shoulder + new Vector3(-0.018f, 0.022f, 0), 0.016f));
+        var bust = Ellipsoid(new(clothed ? 0.05f : 0.072f, 0.392f, 0.045f + 0.022f * woman),
+            new(clothed ? 0.075f : 0.058f, 0.055f, 0.05f));
         var collarbone = Limb(new(0.026f, 0.507f, 0.047f), 0.009f, new(0.13f, 0.488f, 0.022f), 0.008f);
         var trunk = Blend(clothed ? 0.05f : 0.03f, frame, bust);
         var half = (clothed ? trunk.Grown(0.006f) : Blend(0.014f, trunk, collarbone)).Stretched(body.Trunk);
@@ -32,14 +34,18 @@ internal static class Torso
     {
         var (girth, hem) = (body.Girth, -body.UpperArm * 0.56f);
         var sleeve = ease > 0
-            ? Limb(default, (0.047f + ease * 0.7f) * girth, new(0, hem, 0), (0.042f + ease) * girth).Without(point => point.Y - hem, 0.008f)
+            ? Limb(default, (0.047f + ease * 0.7f) * girth, new(0, hem, 0), (0.042f + ease) * girth)
+                .Without(point => point.Y - hem, 0.008f)
             : Limb(default, 0.052f * girth, new(0, hem * 0.6f, 0), 0.036f * girth);
         return sleeve.Placed(body.Shoulder, Physique.ArmTurn(1)).Paired();
     }
 
     /// <summary>The seam is wide over the shoulder and closes to nothing under the arm.</summary>
     public static Solid Joined(Physique body, Solid trunk, Solid sleeves) => point =>
-        SmoothMin(trunk(point), sleeves(point), 0.004f + 0.012f * body.Girth * Curve.Ease((point.Y - body.Shoulder.Y) / 0.08f + 1));
+    {
+        var overShoulder = Curve.Ease((point.Y - body.Shoulder.Y) / 0.08f + 1);
+        return SmoothMin(trunk(point), sleeves(point), 0.004f + 0.012f * body.Girth * overShoulder);
+    };
 
     public static Sculpt Sculpt(Model model, Physique body, Solid solid, int triangles) => new(
         solid, new Vector3(-0.34f, -0.16f, -0.16f) * body.Trunk, new Vector3(0.34f, 0.6f, 0.19f) * body.Trunk,

@@ -11,7 +11,9 @@ using static Vesk.Engine.UI.Layouts;
 
 namespace Vesk.Content.Models.People;
 
-/// <summary>The non-player nurse. She watches from the corridor until she is wanted, and then stays, so the door can be shut.</summary>
+/// <summary>
+/// The non-player nurse. She watches from the corridor until she is wanted, and then stays, so the door can be shut.
+/// </summary>
 public sealed class WardNurse
 {
     /// <summary>The trigger that has her come in, if she is not in yet, and wave.</summary>
@@ -66,7 +68,8 @@ public sealed class WardNurse
 
     private Animator Animator(Gait gait)
     {
-        var entrance = new Route(Corridor).Stay(0.5f).WalkTo(Station, (DoorX, FloorPlan.Foot), (DoorX - 0.25f, -2.95f), (0.7f, -2.75f));
+        var entrance = new Route(Corridor).Stay(0.5f)
+            .WalkTo(Station, (DoorX, FloorPlan.Foot), (DoorX - 0.25f, -2.95f), (0.7f, -2.75f));
         var errand = new Route(Station).WalkTo(AtTheMachine, (-1.2f, -1.1f));
         var arrival = errand.Seconds;
         errand.Stay(1.4f).WalkTo(Station, (-1.2f, -1.1f));
@@ -104,7 +107,8 @@ public sealed class WardNurse
                 Tracks =
                 [
                     .. Walking(errand),
-                    (new Channel(value => gait.Reaching = value), Curve.Smooth((arrival, 0), (arrival + 0.7f, 1), (arrival + 1.4f, 0.3f))),
+                    (new Channel(value => gait.Reaching = value),
+                        Curve.Smooth((arrival, 0), (arrival + 0.7f, 1), (arrival + 1.4f, 0.3f))),
                 ],
                 Events = [(arrival + 0.7f, Controller.MeLlevoElElectro), (arrival + 0.7f, () => heldStrip.Active = true)],
             });
@@ -113,7 +117,9 @@ public sealed class WardNurse
     private (Channel, Curve)[] Walking(Route route) =>
         [(x, route.Of(spot => spot.X)), (z, route.Of(spot => spot.Z)), (heading, route.Of(spot => spot.Heading))];
 
-    /// <summary>A player who joins late may find the door shut. To the others she came in long ago, so she is simply there.</summary>
+    /// <summary>
+    /// A player who joins late may find the door shut. To the others she came in long ago, so she is simply there.
+    /// </summary>
     private void SlipInIfTheDoorIsShut()
     {
         var throughTheDoorway = new Ray(new Vector3(DoorX, 1, FloorPlan.Foot - 0.3f), Vector3.Forward);

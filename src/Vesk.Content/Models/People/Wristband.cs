@@ -14,12 +14,13 @@ internal static class Wristband
         var (arm, half) = (Arms.SolidOf(body).Grown(0.0025f), 0.006f + 0.007f * body.Hand);
 
         // A stretch of the band, between two angles from the back of the wrist.
-        void Stretch(Color color, float from, float to, float width, float lift, int steps) => model.Sheet(color, steps, 1, (u, v) =>
-        {
-            var axis = new Vector3(0, -Along * body.Arm + (2 * v - 1) * half * width, 0);
-            var outward = Quaternion.FromEuler(0, float.Lerp(from, to, u), 0) * Vector3.Forward;
-            return axis + outward * (lift + Vector3.Distance(axis, arm.SurfaceBetween(axis + outward * 0.06f, axis))) + Vector3.Up * body.UpperArm;
-        });
+        void Stretch(Color color, float from, float to, float width, float lift, int steps) =>
+            model.Sheet(color, steps, 1, (u, v) =>
+            {
+                var axis = new Vector3(0, -Along * body.Arm + (2 * v - 1) * half * width, 0);
+                var outward = Quaternion.FromEuler(0, float.Lerp(from, to, u), 0) * Vector3.Forward;
+                return arm.SurfaceBetween(axis + outward * 0.06f, axis) + outward * lift + Vector3.Up * body.UpperArm;
+            });
 
         Stretch(Finish.White, -180, 180, 1, 0, 20);
         Stretch(Finish.Teal, -56, -38, 0.8f, 0.0008f, 1);

@@ -33,7 +33,10 @@ public static class Sculpting
         foreach (ref var vertex in mesh.Vertices.AsSpan())
         {
             foreach (var (distance, weight) in ShadeSamples)
-                vertex.Openness -= weight * Geometry.Clamp01(0.9f - surroundings(vertex.Position + vertex.Normal * distance) / distance);
+            {
+                var clearance = surroundings(vertex.Position + vertex.Normal * distance) / distance;
+                vertex.Openness -= weight * Geometry.Clamp01(0.9f - clearance);
+            }
         }
         return mesh;
     }

@@ -1,6 +1,8 @@
 namespace Vesk.Content.Models.Sculpting;
 
-/// <summary>A body given by the distance to its surface, negative inside. It may understate the distance, never overstate it.</summary>
+/// <summary>
+/// A body given by the distance to its surface, negative inside. It may understate the distance, never overstate it.
+/// </summary>
 public delegate float Solid(Vector3 point);
 
 public static class Solids

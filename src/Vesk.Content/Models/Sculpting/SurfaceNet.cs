@@ -1,6 +1,8 @@
 namespace Vesk.Content.Models.Sculpting;
 
-/// <summary>Meshes a solid on a lattice: one vertex in each cell that the surface passes through, one quad for each edge it cuts.</summary>
+/// <summary>
+/// Meshes a solid on a lattice: one vertex in each cell that the surface passes through, one quad for each edge it cuts.
+/// </summary>
 internal sealed class SurfaceNet
 {
     /// <summary>The lattice is searched in blocks this many cells wide, and those far from the surface are skipped.</summary>

@@ -2,7 +2,9 @@ using static Vesk.Game.Exercises.UT6Data;
 
 namespace Vesk.Game.Exercises.Patients;
 
-/// <summary>Hangs its object from the same place on whichever patient is chosen. It must be active when the choice is made.</summary>
+/// <summary>
+/// Hangs its object from the same place on whichever patient is chosen. It must be active when the choice is made.
+/// </summary>
 public sealed class CharacterBasedParent : Component
 {
     public required List<CharacterTypeAndParentTransform> characterTypesAndParentTransforms;

@@ -67,6 +67,6 @@ public sealed class PatientController : Component
 
     public void ChangePatientClothing(int cloth) => ChangePatientClothing((Vestidura)cloth);
 
-    /// <param name="activeSelf">Whether the garment shows on a fully clothed patient. Uncovering the torso turns this round.</param>
+    /// <param name="activeSelf">Whether it shows on a clothed patient. Uncovering the torso turns this round.</param>
     public sealed record PrendaTorsoActiveself(bool activeSelf, SceneObject prenda);
 }
