@@ -24,7 +24,7 @@ internal sealed class PatientModel
 
     public static IReadOnlyDictionary<Genero, PatientModel> All { get; } = new Dictionary<Genero, PatientModel>
     {
-        [Genero.Hombre] = new(0xB5D6EE, new(Color.Hex(0xE3B090), Color.Hex(0xB9B8B6), HairStyle.Receding, Color.Hex(0x5E7C8C))
+        [Genero.Hombre] = new(0xB5D6EE, new(Color.Hex(0xE3B090), Color.Hex(0xA5A5A7), HairStyle.Receding, Color.Hex(0x5E7C8C))
         {
             Head = 1.04f, Paunch = 0.022f, IsElderly = true,
         }),
