@@ -17,7 +17,6 @@ public static class GameScene
         GameNetwork.Build(vrRig: VrRig.Build(start: new(0.9f, 0, -2.2f), heading: -12).As(out var rig)),
         rig.With(VrScreens.ComfortPanel().At(0.6f, 1.5f, -3.68f)),
         new SceneObject("Exercise").With(new NetObject(), new UT6GameController().As(out var session)),
-        new PatientBed().Root,
         new Ward().As(out var ward).Object,
         Whiteboard.Build(session).Placed(ward.Whiteboard),
         new WardNurse(ward.EcgMachine.Controller).Root,

@@ -37,8 +37,8 @@ public static class OxygenDevices
 
     private static readonly Shape Bag = new(m =>
     {
-        m.Ellipsoid(Color.Hex(0xDDF5E8), new(0, -0.21f, 0.135f), new(0.056f, 0.078f, 0.022f));
-        m.Rod(Color.Hex(0xDDF5E8), new(0, -0.12f, 0.138f), new(0, -0.15f, 0.136f), 0.011f, 0.018f);
+        m.Ellipsoid(Color.Hex(0xDDF5E8), new(0, -0.21f, 0.146f), new(0.056f, 0.078f, 0.022f));
+        m.Rod(Color.Hex(0xDDF5E8), new(0, -0.12f, 0.138f), new(0, -0.15f, 0.144f), 0.011f, 0.018f);
     }, Clear with { Color = new(1, 1, 1, 0.8f), DoubleSided = false });
 
     private static readonly Shape[] Bodies =
@@ -104,7 +104,7 @@ public static class OxygenDevices
             m.Hose(Tubing, 0.0024f, new(0, -0.053f, 0.103f), new(0.02f, -0.051f, 0.097f), new(0.047f, -0.039f, 0.081f),
                 new(0.069f, -0.021f, 0.047f), new(0.081f, 0.008f, 0.013f), new(0.082f, 0.016f, -0.012f), new(0.079f, -0.02f, -0.022f),
                 new(0.074f, -0.056f, 0), new(0.058f, -0.095f, 0.04f), new(0.02f, -0.135f, 0.077f), junction);
-            m.Tube(Tubing, 0.0026f, new(0.007f, -0.053f, 0.103f), new(0.007f, -0.036f, 0.102f));
+            m.Tube(Tubing, 0.0026f, new(0.007f, -0.053f, 0.103f), new(0.006f, -0.041f, 0.098f));
         });
         m.Tube(Tubing, 0.0038f, new(-0.016f, -0.053f, 0.1f), new(0, -0.054f, 0.104f), new(0.016f, -0.053f, 0.1f));
         m.Rod(Green, junction + new Vector3(0, 0.012f, -0.004f), junction - new Vector3(0, 0.008f, 0), 0.007f, 0.004f);

@@ -1,4 +1,6 @@
 using Vesk.Content.Models.Instruments;
+using Vesk.Content.Models.People;
+using Vesk.Game.Devices;
 using static Vesk.Content.Models.Room.Fittings;
 
 namespace Vesk.Content.Models.Room;
@@ -8,19 +10,28 @@ public sealed class Ward
 {
     public Ward()
     {
-        Monitor = BedsideMonitor.Build(Oximeter, OximeterCable);
-        Object = new SceneObject("Ward").With(
+        var oximeterCable = new SceneObject("Oximeter cable").Inactive();
+        Monitor = BedsideMonitor.Build(Oximeter, oximeterCable);
+        Patient.On(PatientAnchor.Finger).With(Oximeter.Object);
+        Cabling.LayOximeterCable(oximeterCable, Oximeter.Object, Monitor.Port, Object);
+        OxygenTubes = Cabling.OxygenTubes(Patient, Flowmeter.Port);
+        LeadWires = new LeadWires(Patient, EcgMachine.Port, Object);
+
+        Cart.Machine.With(EcgMachine.Object);
+        HeadUnit.OxygenOutlet.With(Flowmeter.Object.Inactive(), Humidifier.Prop.Object.At(Flowmeter.HumidifierSeat).Inactive());
+        Object.With(
         [
-            Shell.Build(), Window.Build(), Furnishings.Build(),
+            Shell.Build(), Window.Build(), Furnishings.Build(), Patient.Root,
             Doorway.Object, HeadUnit.Object, Sink.Object, Cupboard.Object, Trolley.Object, Cart.Object,
             Monitor.Object.At(-1.3f, 1.84f, FloorPlan.Head).Turned(0, 180, 0),
-            Oximeter.Object, OximeterCable,
+            oximeterCable, LeadWires.Controller.Object, .. OxygenTubes.Select(tube => tube.Object),
             Whiteboard, .. Panels, OxygenPanel, EcgPanel, TrolleyPanel, .. Spawns,
         ]);
-        Cart.Machine.With(EcgMachine.Object);
     }
 
-    public SceneObject Object { get; }
+    public SceneObject Object { get; } = new("Ward");
+
+    public PatientBed Patient { get; } = new();
 
     public Doorway Doorway { get; } = Doorway.Build();
 
@@ -40,7 +51,15 @@ public sealed class Ward
 
     public Oximeter Oximeter { get; } = Oximeter.Worn();
 
-    public SceneObject OximeterCable { get; } = new SceneObject("Oximeter cable").Inactive();
+    /// <summary>The one on the wall outlet. Like the humidifier under it, it is inactive until it is fitted.</summary>
+    public Flowmeter Flowmeter { get; } = Flowmeter.Build();
+
+    public Humidifier Humidifier { get; } = Humidifier.Build();
+
+    /// <summary>In the order of <see cref="OxygenDevice"/>.</summary>
+    public UT6RopeController[] OxygenTubes { get; }
+
+    public LeadWires LeadWires { get; }
 
     /// <summary>The middle of a bare stretch of wall, 2.4 m by 1.4 m. Like the panels' places, it faces its readers.</summary>
     public SceneObject Whiteboard { get; } = Place("Whiteboard place", FloorPlan.Right, 1.58f, -1.3f).Turned(0, -90, 0);
@@ -58,6 +77,20 @@ public sealed class Ward
 
     /// <summary>On the floor round the foot of the bed, facing the patient.</summary>
     public SceneObject[] Spawns { get; } = [Spawn(0.3f, -2.2f), Spawn(1.15f, -2.0f), Spawn(-0.55f, -2.15f), Spawn(2f, -1.75f)];
+
+    /// <summary>Clips the oximeter on the patient's finger, which brings the monitor to life.</summary>
+    public void ConnectOximeter()
+    {
+        Oximeter.Object.Active = Monitor.Controller.cablePulsioximetro.Active = true;
+        Monitor.Controller.EncenderMonitor();
+    }
+
+    /// <summary>Sends the oxygen through the humidifier: the valve opens, and the tubing starts from the bottle.</summary>
+    public void ConnectHumidifier()
+    {
+        Flowmeter.Controller.SetValvulaHumidificacion(true);
+        Flowmeter.Port.Position = Humidifier.Port.Position;
+    }
 
     private static SceneObject Spawn(float x, float z) =>
         Place("Spawn", x, 0, z).Turned(0, float.RadiansToDegrees(MathF.Atan2(-x, 0.6f - z)), 0);
