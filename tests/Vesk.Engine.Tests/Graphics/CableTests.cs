@@ -1,5 +1,3 @@
-using Vesk.Harness.Apps;
-
 namespace Vesk.Engine.Tests.Graphics;
 
 public sealed class CableTests

@@ -1,8 +1,6 @@
 using Vesk.Content.Models.Instruments;
 using Vesk.Content.Models.Room;
 using Vesk.Game.Devices;
-using Vesk.Harness.Apps;
-using Vesk.Harness.Classrooms;
 using static Vesk.Game.Core.VeskPlayerManager;
 
 namespace Vesk.Game.Tests.Devices;

@@ -1,7 +1,6 @@
 using Vesk.Content.Models.Instruments;
 using Vesk.Game.Devices;
 using Vesk.Game.Exercises;
-using Vesk.Harness.Apps;
 
 namespace Vesk.Game.Tests.Devices;
 

@@ -1,7 +1,6 @@
 using Vesk.Content.Models.Instruments;
 using Vesk.Content.Models.Room;
 using Vesk.Engine.Physics;
-using Vesk.Harness.Apps;
 
 namespace Vesk.Game.Tests.Models;
 
@@ -61,7 +60,8 @@ public sealed class WardTests : IDisposable
         }
 
         (float X, float Z)[] round =
-            [(-1.2f, -1.8f), (-1.2f, -0.1f), (-2.5f, 0.2f), (-1.2f, -0.3f), (-1.1f, -1.7f), (1, -1.7f), (1, 0.7f), (2.4f, 0.4f), (2, -3.2f)];
+            [(-1.2f, -1.8f), (-1.2f, -0.1f), (-2.5f, 0.2f), (-1.2f, -0.3f), (-1.1f, -1.7f), (1, -1.7f), (1, 0.7f),
+            (2.4f, 0.4f), (2, -3.2f)];
         Assert.All(round, stop => Assert.True(WalksTo(stop.X, stop.Z)));
         Assert.False(WalksTo(2, -4.6f));
     }

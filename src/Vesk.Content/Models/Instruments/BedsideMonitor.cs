@@ -41,7 +41,8 @@ public sealed record BedsideMonitor(SceneObject Object, MonitorController Contro
     /// <param name="oximeter">The oximeter as it is worn, whose display repeats the monitor's readings.</param>
     public static BedsideMonitor Build(Oximeter oximeter, SceneObject oximeterCable)
     {
-        var (heart, heartRow) = Channel(0, "Game/HeartRate", 0x45E06F, 260, 3.5f, Waveforms.Beat(), Waveforms.Beat(0.94f, 0.3f, 0.24f));
+        var (heart, heartRow) =
+            Channel(0, "Game/HeartRate", 0x45E06F, 260, 3.5f, Waveforms.Beat(), Waveforms.Beat(0.94f, 0.3f, 0.24f));
         var (pressure, pressureRow) = Channel(1, "Game/BloodPressure", 0xFF6B6B, 130, 3.5f, Waveforms.Pressure);
         var (saturation, saturationRow) = Channel(2, "Game/Saturation", 0x4CC9F5, 110, 3.5f, Waveforms.Plethysmogram);
         var (breathing, breathingRow) = Channel(3, "Game/RespiratoryRate", 0xF7D84A, 90, 10, Waveforms.Respiration);

@@ -23,7 +23,8 @@ public static class EcgLeads
         m.Box(Color.White, new(0, 0.046f, 0.013f), new(0.042f, 0.032f, 0.004f));
         m.Rod(Steel, new(0, 0.016f, 0), new(0, 0.016f, 0.017f), 0.006f);
         m.Rod(color, new(0, 0.078f, 0), new(0, 0.098f, 0), 0.009f, 0.004f);
-        m.Hose(WireColor(lead), 0.0025f, new(0, 0.095f, 0), new(0, 0.118f, -0.008f), new(0, 0.11f, -0.026f), new(0, 0.02f, -0.02f));
+        m.Hose(WireColor(lead), 0.0025f, new(0, 0.095f, 0), new(0, 0.118f, -0.008f), new(0, 0.11f, -0.026f),
+            new(0, 0.02f, -0.02f));
     }, Satin))];
 
     private static readonly Shape[] Clips = [.. Colors.Select(color => new Shape(m =>

@@ -9,7 +9,8 @@ namespace Vesk.Content.Models.Instruments;
 /// <param name="LabelSpot">Where the label goes on the strip, facing +Z. It is there before the strip is.</param>
 /// <param name="Port">Where the patient cable plugs in; it leaves along -X.</param>
 public sealed record EcgMachine(
-    SceneObject Object, ElectrocardiografoController Controller, SceneObject RecordButton, SceneObject LabelSpot, SceneObject Port)
+    SceneObject Object, ElectrocardiografoController Controller, SceneObject RecordButton, SceneObject LabelSpot,
+    SceneObject Port)
 {
     private const float Deck = 0.085f, PaperWidth = 0.3f, PaperHeight = 0.192f;
 
@@ -20,7 +21,8 @@ public sealed record EcgMachine(
         m.Box(Ivory, new(0.075f, Deck, -0.085f), new(0.33f, 0.03f, 0.14f), 0.011f);
         m.Box(Black, new(0.075f, Deck + 0.015f, -0.04f), new(0.31f, 0.002f, 0.008f));
         for (var key = 0; key < 36; key++)
-            m.Box(key % 12 == 11 ? Teal : Grey, new(0.205f - key % 12 * 0.024f, Deck, 0.035f + key / 12 * 0.03f), new(0.019f, 0.008f, 0.022f));
+            m.Box(key % 12 == 11 ? Teal : Grey, new(0.205f - key % 12 * 0.024f, Deck, 0.035f + key / 12 * 0.03f),
+                new(0.019f, 0.008f, 0.022f));
         m.Box(Grey, new(0.075f, Deck, 0.125f), new(0.14f, 0.008f, 0.02f));
         m.Rod(Steel, new(-0.165f, Deck, 0.085f), new(-0.165f, Deck + 0.004f, 0.085f), 0.046f);
         m.Box(Slate, new(-0.255f, 0.05f, 0.13f), new(0.02f, 0.022f, 0.04f), 0.005f);
@@ -37,7 +39,8 @@ public sealed record EcgMachine(
         foreach (var y in (float[])[0.025f, -0.02f])
         {
             m.Tube(Color.Hex(0x45E06F), 0.0009f,
-                [.. Enumerable.Range(0, 61).Select(i => new Vector3(0.058f - i * 0.00193f, y + 0.025f * beat.Evaluate(i % 30 / 30f), 0.014f))]);
+                [.. Enumerable.Range(0, 61)
+                    .Select(i => new Vector3(0.058f - i * 0.00193f, y + 0.025f * beat.Evaluate(i % 30 / 30f), 0.014f))]);
         }
     }, Glowing);
 
@@ -72,7 +75,8 @@ public sealed record EcgMachine(
 
         var machine = Body.Show("ECG machine").With(
             Preview.Show("Screen", castsShadow: false).At(-0.168f, Deck + 0.055f, -0.06f).Turned(-25, 0, 0),
-            new SceneObject("Record switch").At(-0.165f, Deck + 0.012f, 0.085f).With(Cap.Show("Record button").As(out var button)),
+            new SceneObject("Record switch").At(-0.165f, Deck + 0.012f, 0.085f)
+                .With(Cap.Show("Record button").As(out var button)),
             new SceneObject("Paper slot").At(0.075f, Deck + 0.015f, -0.04f).Turned(-35, 0, 0)
                 .With(strip, new SceneObject("Label spot").At(label.LocalPosition).As(out var spot)),
             new SceneObject("Port").At(-0.262f, 0.05f, 0.13f).As(out var port));

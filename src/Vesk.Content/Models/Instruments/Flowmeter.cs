@@ -28,7 +28,8 @@ public sealed record Flowmeter(SceneObject Object, CaudalimetroController Contro
     }, Polished);
 
     private static readonly Shape Glass =
-        new(m => m.Lathe(PaleBlue, new(0, 0.024f, Out), new(0.019f, 0), new(0.019f, 0.135f)), Clear with { Color = new(1, 1, 1, 0.2f) });
+        new(m => m.Lathe(PaleBlue, new(0, 0.024f, Out), new(0.019f, 0), new(0.019f, 0.135f)),
+            Clear with { Color = new(1, 1, 1, 0.2f) });
 
     private static readonly Shape Float = new(m => m.Ball(Red, default, 0.0062f), Polished);
 

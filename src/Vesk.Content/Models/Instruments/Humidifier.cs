@@ -24,7 +24,8 @@ public sealed record Humidifier(Prop Prop, BoteCaudalimetroController Controller
 
     private static readonly Shape Bottle = new(m => m.Lathe(PaleBlue, default, new(Radius, 0), new(Radius, Full)), Clear);
 
-    private static readonly Shape Water = new(m => m.Rod(Color.Hex(0x58B0EA), default, new(0, Full, 0), Radius - 0.002f), Polished);
+    private static readonly Shape Water =
+        new(m => m.Rod(Color.Hex(0x58B0EA), default, new(0, Full, 0), Radius - 0.002f), Polished);
 
     public static Humidifier Build()
     {
@@ -32,7 +33,8 @@ public sealed record Humidifier(Prop Prop, BoteCaudalimetroController Controller
             Water.Show("Water", castsShadow: false).As(out var water),
             Bottle.Show("Bottle"),
             new SceneObject("Port").At(0, Full - 0.006f, 0.05f).As(out var port));
-        var controller = bottle.Add(new BoteCaudalimetroController { aguaDestilada = water, minAguaLocalScale = Empty, maxAguaLocalScale = 1 });
+        var controller = bottle.Add(
+            new BoteCaudalimetroController { aguaDestilada = water, minAguaLocalScale = Empty, maxAguaLocalScale = 1 });
         controller.SetCantidadAgua(0);
         return new Humidifier(new Prop(bottle, new Vector3(2 * Radius, Full + 0.042f, 2 * Radius)), controller, port);
     }

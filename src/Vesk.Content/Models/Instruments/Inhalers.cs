@@ -33,7 +33,8 @@ public static class Inhalers
 
     private static readonly Shape Ends = new(m => AlongZ(m, () =>
     {
-        m.Lathe(Teal, default, new(0, 0), new(0.011f, 0), new(0.012f, 0.018f), new(0.027f, 0.028f), new(0.027f, 0.04f), new(0, 0.04f));
+        m.Lathe(Teal, default, new(0, 0), new(0.011f, 0), new(0.012f, 0.018f), new(0.027f, 0.028f), new(0.027f, 0.04f),
+            new(0, 0.04f));
         m.Lathe(Teal, new(0, SpacerLength, 0), new(0, -0.016f), new(0.027f, -0.016f), new(0.027f, -0.003f), new(0.014f, 0));
         m.Lathe(Black, new(0, SpacerLength, 0), new(0.014f, 0), new(0, -0.002f));
     }), Satin);

@@ -31,7 +31,8 @@ public sealed record Oximeter(SceneObject Object, PulsiOximetroController Contro
     {
         var display = Signs.Display(0.042f, new Vector2(168, 80), Layouts.Row(
             Signs.Text("", 56, Color.Hex(0x4CC9F5)).Wide(84).As(out var saturation),
-            Signs.Text("", 44, Color.Hex(0x45E06F)).Wide(84).As(out var pulse))).At(0, 0.0245f, -0.006f).Turned(-90, 90, 0).Inactive();
+            Signs.Text("", 44, Color.Hex(0x45E06F)).Wide(84).As(out var pulse))).At(0, 0.0245f, -0.006f).Turned(-90, 90, 0)
+                .Inactive();
         var clip = Clip.Show("Oximeter", castsShadow: false).Inactive().With(display).With(new PropGroupController());
         return new Oximeter(clip, clip.Add(new PulsiOximetroController
         {

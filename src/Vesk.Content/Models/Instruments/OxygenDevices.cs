@@ -48,7 +48,8 @@ public static class OxygenDevices
     {
         Packet(m, 0.18f, 0.34f);
         for (var turn = 0; turn < 2; turn++)
-            m.Tube(Tubing, 0.003f, Paths.Loop(new(0, 0.075f + turn * 0.008f, 0.007f), new(0.07f - turn * 0.008f, 0, 0), new(0, 0.058f, 0)));
+            m.Tube(Tubing, 0.003f,
+                Paths.Loop(new(0, 0.075f + turn * 0.008f, 0.007f), new(0.07f - turn * 0.008f, 0, 0), new(0, 0.058f, 0)));
     });
 
     /// <summary>As it stands in the cupboard, on its backing card.</summary>
@@ -102,7 +103,8 @@ public static class OxygenDevices
         m.Mirrored(() =>
         {
             m.Hose(Tubing, 0.0024f, new(0, -0.053f, 0.103f), new(0.02f, -0.051f, 0.097f), new(0.047f, -0.039f, 0.081f),
-                new(0.069f, -0.021f, 0.047f), new(0.081f, 0.008f, 0.013f), new(0.082f, 0.016f, -0.012f), new(0.079f, -0.02f, -0.022f),
+                new(0.069f, -0.021f, 0.047f), new(0.081f, 0.008f, 0.013f), new(0.082f, 0.016f, -0.012f),
+                new(0.079f, -0.02f, -0.022f),
                 new(0.074f, -0.056f, 0), new(0.058f, -0.095f, 0.04f), new(0.02f, -0.135f, 0.077f), junction);
             m.Tube(Tubing, 0.0026f, new(0.007f, -0.053f, 0.103f), new(0.006f, -0.041f, 0.098f));
         });
@@ -128,7 +130,8 @@ public static class OxygenDevices
     private static void VenturiMask(Model m)
     {
         Mask(m, Color.Hex(0x6FBF93));
-        m.Lathe(PaleBlue, new(0, -0.152f, 0.141f), [.. Enumerable.Range(0, 11).Select(i => new Vector2(0.011f + i % 2 * 0.003f, i * 0.0056f))]);
+        m.Lathe(PaleBlue, new(0, -0.152f, 0.141f),
+            [.. Enumerable.Range(0, 11).Select(i => new Vector2(0.011f + i % 2 * 0.003f, i * 0.0056f))]);
         m.Lathe(Color.White, Inlet(OxygenDevice.VenturiMask),
             new(0.004f, 0), new(0.005f, 0.014f), new(0.017f, 0.02f), new(0.017f, 0.062f), new(0.011f, 0.066f));
         m.Box(Slate, new(0, -0.185f, 0.142f), new(0.012f, 0.014f, 0.035f));

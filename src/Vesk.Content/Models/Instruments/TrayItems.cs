@@ -11,13 +11,15 @@ public static class TrayItems
         const float y = 0.006f;
         m.Mirrored(() =>
         {
-            m.Hose(Steel, 0.0028f, new(0.026f, y, -0.02f), new(0.042f, y, -0.07f), new(0.034f, y, -0.11f), new(0.014f, y, -0.12f));
+            m.Hose(Steel, 0.0028f, new(0.026f, y, -0.02f), new(0.042f, y, -0.07f), new(0.034f, y, -0.11f),
+                new(0.014f, y, -0.12f));
             m.Ball(Black, new(0.012f, y, -0.12f), 0.006f);
             m.Hose(Black, 0.005f, new(0.026f, y, -0.02f), new(0.017f, y, 0.005f), new(0, y, 0.018f));
         });
         m.Hose(Black, 0.005f, new(0, y, 0.018f), new(-0.004f, y, 0.06f), new(-0.04f, y, 0.09f), new(-0.085f, y, 0.07f),
             new(-0.095f, y, 0.01f), new(-0.085f, y, -0.04f));
-        m.Lathe(Steel, new(-0.083f, 0, -0.058f), new(0.024f, 0), new(0.024f, 0.007f), new(0.008f, 0.013f), new(0.014f, 0.022f), new(0, 0.019f));
+        m.Lathe(Steel, new(-0.083f, 0, -0.058f), new(0.024f, 0), new(0.024f, 0.007f), new(0.008f, 0.013f), new(0.014f, 0.022f),
+            new(0, 0.019f));
     }, Polished);
 
     private static readonly Shape Thermometer = new(m =>
@@ -58,7 +60,8 @@ public static class TrayItems
         m.Box(Green, new(0, 0.018f, 0), new(0.14f, 0.036f, 0.085f), 0.016f);
         m.Box(Green, new(0, 0.016f, 0), new(0.16f, 0.003f, 0.075f));
         m.Box(White, new(0, 0.036f, 0), new(0.08f, 0.005f, 0.045f), 0.002f);
-        m.Sheet(Color.White, 6, 2, (u, v) => new((u - 0.5f) * (0.03f + 0.035f * v), 0.037f + v * (0.025f + 0.015f * u), 0.006f * MathF.Sin(u * 9)));
+        m.Sheet(Color.White, 6, 2, (u, v) =>
+            new((u - 0.5f) * (0.03f + 0.035f * v), 0.037f + v * (0.025f + 0.015f * u), 0.006f * MathF.Sin(u * 9)));
     }, Cloth);
 
     private static readonly Shape Clipper = new(m =>

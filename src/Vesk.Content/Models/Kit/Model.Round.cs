@@ -54,7 +54,7 @@ public sealed partial class Model
         });
     }
 
-    /// <summary>A tube through the points as they are; see <see cref="Paths"/>. It is capped unless it ends where it began.</summary>
+    /// <summary>A tube through the points as they are. It is capped unless it ends where it began.</summary>
     public void Tube(Color color, float radius, params Vector3[] path)
     {
         var (sides, last) = (Sides(radius * 0.6f), path.Length - 1);

@@ -15,7 +15,7 @@ public sealed class Shape(Action<Model> describe, Material? material = null)
     /// <summary>The mesh at the quality of the running application.</summary>
     public Mesh Mesh => For(Application.Current.Options.Quality);
 
-    /// <summary>Meshes every shape held in a static field of this assembly, so that building a scene only wires them up.</summary>
+    /// <summary>Meshes every shape held in a static field of this assembly, so that a scene need only wire them up.</summary>
     public static void WarmAll(Quality quality) => Warm(quality, typeof(Shape).Assembly.GetTypes());
 
     public static void Warm(Quality quality, params Type[] holders) => Parallel.ForEach(

@@ -22,9 +22,18 @@ public static class Signs
         content.Sized(units.X, units.Y).With(new Canvas { InWorld = true, MetresPerUnit = width / units.X });
 
     /// <summary>One line that shrinks to fit.</summary>
-    public static SceneObject Text(string text, float size, Color ink, Align align = Align.Centre) => new SceneObject("Text").With(
-        new Element(),
-        new Label { Text = text, Size = size, Color = ink, Weight = FontWeight.Bold, Align = align, Overflow = Overflow.Shrink });
+    public static SceneObject Text(string text, float size, Color ink, Align align = Align.Centre) =>
+        new SceneObject("Text").With(
+            new Element(),
+            new Label
+            {
+                Text = text,
+                Size = size,
+                Color = ink,
+                Weight = FontWeight.Bold,
+                Align = align,
+                Overflow = Overflow.Shrink,
+            });
 
     public static SceneObject Term(string term, float size, Color ink, Align align = Align.Centre) =>
         Text("", size, ink, align).With(new LocalizedText(term));
@@ -33,6 +42,7 @@ public static class Signs
     {
         var units = Vector2.Round(new Vector2(width, height) * LetterPixels / letters);
         SceneObject[] cells = [.. texts];
-        return Display(width, units, Layouts.Row(cells.Select(cell => cell.Sized(units.X / cells.Length, units.Y))).Named("Sign"));
+        return Display(width, units,
+            Layouts.Row(cells.Select(cell => cell.Sized(units.X / cells.Length, units.Y))).Named("Sign"));
     }
 }

@@ -2,7 +2,7 @@ using Vesk.Content.Models.Kit;
 
 namespace Vesk.Content.Models.Room;
 
-/// <summary>The window end of the ward, to stand behind the menus. It is only a picture: nothing in it moves or collides.</summary>
+/// <summary>The window end of the ward, to stand behind the menus. Nothing in it moves or collides.</summary>
 public static class Backdrop
 {
     public static void Prepare(Quality quality) => Shape.Warm(

@@ -1,3 +1,4 @@
+using Vesk.Content.Models.Instruments;
 using Vesk.Content.Models.Kit;
 using static Vesk.Content.Models.Kit.Finish;
 using static Vesk.Content.Models.Room.Fittings;
@@ -60,7 +61,9 @@ public sealed record EcgCart(
         ];
 
         // A wider gap sets the limb leads apart from the chest leads.
-        SceneObject[] leads = [.. Enumerable.Range(0, 10).Select(i => Place($"Lead {i}", (i < 4 ? 0.44f : 0.39f) - i * 0.092f, Rack, -0.22f))];
+        SceneObject[] leads =
+            [.. Enumerable.Range(0, EcgLeads.Count).Select(i =>
+                Place($"Lead {i}", (i < EcgLeads.LimbCount ? 0.44f : 0.39f) - i * 0.092f, Rack, -0.22f))];
 
         var cart = FloorPlan.EcgCart.Put(Body.Show("ECG cart"))
             .With(

@@ -36,7 +36,8 @@ public static class Furnishings
         foreach (var (x, lid) in ((float, Color)[])[(0.78f, Yellow), (1.13f, Slate)])
         {
             m.Lathe(White, new(x, 0, 0.2f), new(0.13f, 0), new(0.15f, 0.48f));
-            m.Lathe(lid, new(x, 0.48f, 0.2f), new(0.14f, 0), new(0.157f, 0), new(0.157f, 0.03f), new(0.12f, 0.055f), new(0, 0.065f));
+            m.Lathe(lid, new(x, 0.48f, 0.2f), new(0.14f, 0), new(0.157f, 0), new(0.157f, 0.03f), new(0.12f, 0.055f),
+                new(0, 0.065f));
             m.Box(Black, new(x, 0.025f, 0.35f), new(0.09f, 0.015f, 0.07f), 0.005f);
         }
 
@@ -82,10 +83,12 @@ public static class Furnishings
         }
 
         var vase = new Vector3(-0.06f, 0.8f, 0.22f);
-        m.Lathe(Color.Hex(0xD77F98), vase, new(0.04f, 0), new(0.058f, 0.06f), new(0.045f, 0.14f), new(0.03f, 0.19f), new(0, 0.18f));
+        m.Lathe(Color.Hex(0xD77F98), vase, new(0.04f, 0), new(0.058f, 0.06f), new(0.045f, 0.14f), new(0.03f, 0.19f),
+            new(0, 0.18f));
         for (var stem = 0; stem < 5; stem++)
         {
-            var bloom = vase + new Vector3(0.075f * MathF.Cos(stem * 1.26f), 0.34f + 0.025f * (stem % 3), 0.06f * MathF.Sin(stem * 1.26f));
+            var bloom = vase + new Vector3(0.075f * MathF.Cos(stem * 1.26f), 0.34f + 0.025f * (stem % 3),
+                0.06f * MathF.Sin(stem * 1.26f));
             m.Tube(Green, 0.003f, vase + new Vector3(0, 0.17f, 0), bloom);
             m.Ellipsoid(stem % 2 == 0 ? Yellow : Orange, bloom, new(0.02f, 0.028f, 0.02f));
         }

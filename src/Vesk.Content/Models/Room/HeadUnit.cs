@@ -72,7 +72,8 @@ public sealed record HeadUnit(
             var band = row switch { 0 or 4 => Color.Hex(0xF8D3CC), 1 or 3 => Color.Hex(0xFBF0C4), _ => Color.Hex(0xEEF3F5) };
             m.Panel(band, new(0, 0.06f - row * 0.046f, 0.0145f), 0.2f, 0.041f);
         }
-        m.Tube(Blue, 0.0018f, new(0.09f, -0.03f, 0.015f), new(0.06f, -0.015f, 0.015f), new(0.03f, -0.04f, 0.015f), new(0, 0.01f, 0.015f));
+        m.Tube(Blue, 0.0018f, new(0.09f, -0.03f, 0.015f), new(0.06f, -0.015f, 0.015f), new(0.03f, -0.04f, 0.015f),
+            new(0, 0.01f, 0.015f));
     });
 
     public static HeadUnit Build() => new(

@@ -40,7 +40,8 @@ public sealed record InhalerTrolley(SceneObject Object, SceneObject[] Tray, Scen
         var trolley = FloorPlan.Trolley.Put(Body.Show("Inhaler trolley"))
             .With(Solid(new(-Half - 0.02f, 0, -0.25f), new(Half + 0.02f, Top, 0.25f)))
             .With(tray)
-            .With(Place("Inhaler", -0.16f, Top, 0.13f).As(out var inhaler), Place("Spacer", -0.3f, Top, -0.07f).As(out var spacer));
+            .With(Place("Inhaler", -0.16f, Top, 0.13f).As(out var inhaler),
+                Place("Spacer", -0.3f, Top, -0.07f).As(out var spacer));
         return new InhalerTrolley(trolley, tray, inhaler, spacer);
     }
 }

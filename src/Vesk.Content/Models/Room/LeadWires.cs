@@ -6,7 +6,7 @@ using Vesk.Game.Exercises.Patients;
 
 namespace Vesk.Content.Models.Room;
 
-/// <summary>The ECG's patient cable: a wire from each electrode to a yoke on the belly, and a trunk from there to the machine.</summary>
+/// <summary>The ECG's cable: a wire from each electrode to a yoke on the belly, and a trunk on to the machine.</summary>
 public sealed class LeadWires
 {
     private static readonly Shape Yoke = new(m => m.Box(Finish.Slate, default, new(0.085f, 0.018f, 0.05f), 0.008f), Finish.Satin);
@@ -57,8 +57,8 @@ public sealed class LeadWires
         return Cabling.Rope(
             $"Wire {lead}", 0.002f, EcgLeads.WireColor(lead),
             new(electrode, EcgLeads.Tail),
-            new(electrode, EcgLeads.Tail + new Vector3(0, 0.012f, -0.022f * side), Sag: isLimb ? (lead < 2 ? -0.14f : -0.1f) : -0.08f),
-            new(hub, socket + new Vector3(across / 2, isLimb ? 0.022f : 0.004f, (isLimb ? 0.05f : 0.015f) * side)),
+            new(electrode, EcgLeads.Tail + new Vector3(0, 0.012f, -0.022f * side), Sag: isLimb ? -0.12f : -0.08f),
+            new(hub, socket + new Vector3(across / 2, isLimb ? 0.042f : 0.004f, (isLimb ? 0.06f : 0.015f) * side)),
             new(hub, socket));
     }
 }

@@ -16,7 +16,8 @@ public static class Shell
         m.Patchwork(Steps(Left, Right, 10), Steps(-Head, -Foot, 8), (x, y) =>
         {
             var (column, row) = ((int)((x - Left) / 0.62f), (int)((y + Head) / 0.625f));
-            return Color.Lerp(Color.Hex(0xD9D2C3), Color.Hex(0xCBC3B2), (column + row) % 2 * 0.6f + (column * 7 + row * 3) % 5 * 0.1f);
+            return Color.Lerp(Color.Hex(0xD9D2C3), Color.Hex(0xCBC3B2),
+                (column + row) % 2 * 0.6f + (column * 7 + row * 3) % 5 * 0.1f);
         });
     });
 

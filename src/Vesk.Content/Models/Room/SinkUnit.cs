@@ -86,6 +86,7 @@ public sealed record SinkUnit(SceneObject Object, SceneObject Basin, RunningTap 
     private static Vector3 Squircle(int step, float power)
     {
         var (sin, cos) = float.SinCosPi(step / 12f);
-        return new Vector3(cos, 0, sin) / MathF.Pow(MathF.Pow(MathF.Abs(cos), power) + MathF.Pow(MathF.Abs(sin), power), 1 / power);
+        return new Vector3(cos, 0, sin) /
+            MathF.Pow(MathF.Pow(MathF.Abs(cos), power) + MathF.Pow(MathF.Abs(sin), power), 1 / power);
     }
 }

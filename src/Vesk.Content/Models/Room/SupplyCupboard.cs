@@ -32,7 +32,8 @@ public sealed record SupplyCupboard(
         m.Carton(Blue, new(0.27f, Stock + 0.11f, 0.19f), new(0.22f, 0.11f, 0.2f));
         m.Carton(Green, new(0.03f, Stock, 0.2f), new(0.18f, 0.2f, 0.18f));
         for (var layer = 0; layer < 3; layer++)
-            m.Box(layer == 1 ? White : PaleBlue, new(-0.25f, Stock + 0.025f + layer * 0.05f, 0.19f), new(0.27f, 0.05f, 0.24f), 0.022f);
+            m.Box(layer == 1 ? White : PaleBlue, new(-0.25f, Stock + 0.025f + layer * 0.05f, 0.19f), new(0.27f, 0.05f, 0.24f),
+                0.022f);
     });
 
     private static readonly Shape Frame = new(m =>

@@ -55,7 +55,8 @@ public static class Window
             for (var puff = -2; puff <= 2; puff++)
             {
                 var (middle, radius) = (u + puff * 0.009f, 0.42f - 0.09f * Math.Abs(puff + 0.4f));
-                m.Grid(8, 1, (i, j) => Far(middle + float.CosPi(i / 8f) * radius / 36, y + j * float.SinPi(i / 8f) * radius, 13.4f, Color.White));
+                m.Grid(8, 1, (i, j) =>
+                    Far(middle + float.CosPi(i / 8f) * radius / 36, y + j * float.SinPi(i / 8f) * radius, 13.4f, Color.White));
             }
         }
 
@@ -64,10 +65,11 @@ public static class Window
         Trees(m, 9, -0.4f, 19, Color.Hex(0x5FA566));
     }, Glowing);
 
-    public static SceneObject Build() => new SceneObject("Window").At(Left, 0, (WindowNear + WindowFar) / 2).Turned(0, 90, 0).With(
-        Frame.Show("Frame", castsShadow: false),
-        Curtains.Show("Curtains", castsShadow: false),
-        View.Show("View", castsShadow: false));
+    public static SceneObject Build() =>
+        new SceneObject("Window").At(Left, 0, (WindowNear + WindowFar) / 2).Turned(0, 90, 0).With(
+            Frame.Show("Frame", castsShadow: false),
+            Curtains.Show("Curtains", castsShadow: false),
+            View.Show("View", castsShadow: false));
 
     /// <summary>A row of round crowns, darker towards the ground.</summary>
     private static void Trees(Model m, float distance, float height, int crowns, Color color) =>
