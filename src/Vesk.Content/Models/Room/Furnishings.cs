@@ -41,12 +41,12 @@ public static class Furnishings
             m.Box(Black, new(x, 0.025f, 0.35f), new(0.09f, 0.015f, 0.07f), 0.005f);
         }
 
-        m.Box(White, new(0.96f, 1.42f, 0.005f), new(0.3f, 0.45f, 0.01f));
+        m.Box(White, new(-0.82f, 1.66f, 0.005f), new(0.3f, 0.45f, 0.01f));
         Color[] sizes = [Color.Hex(0x7C63C9), Blue, Teal];
         for (var i = 0; i < sizes.Length; i++)
         {
-            m.Box(sizes[i], new(0.96f, 1.28f + i * 0.14f, 0.05f), new(0.25f, 0.125f, 0.08f), 0.004f);
-            m.Ellipsoid(White, new(0.96f, 1.28f + i * 0.14f, 0.09f), new(0.06f, 0.025f, 0.012f));
+            m.Box(sizes[i], new(-0.82f, 1.52f + i * 0.14f, 0.05f), new(0.25f, 0.125f, 0.08f), 0.004f);
+            m.Ellipsoid(White, new(-0.82f, 1.52f + i * 0.14f, 0.09f), new(0.06f, 0.025f, 0.012f));
         }
     });
 
