@@ -2,7 +2,7 @@ using Vesk.Content.Scenes;
 
 namespace Vesk.Harness;
 
-internal static class GameSceneSwap
+public static class GameSceneSwap
 {
     /// <summary>Without a replacement, the real scene stays.</summary>
     public static void ReplaceGameScene(this Application app, Func<SceneObject>? build)
