@@ -17,13 +17,13 @@ public sealed class VoiceBetweenProcessesTests
         using var ana = new VoiceProcess(services.Address, [.. Enumerable.Repeat(Sentence, 60).SelectMany(samples => samples)]);
         using var ben = new VoiceProcess(services.Address);
         using var elsewhere = new VoiceProcess(services.Address);
-        var code = await Host(ben);
-        await Host(elsewhere);
-        await ben.Logs("No microphone");
+        var code = Host(ben);
+        Host(elsewhere);
+        ben.Logs("No microphone");
 
-        await ana.Logs("Signed in");
+        ana.Logs("Signed in");
         ana.Order($"join {code}");
-        await ana.Logs("Joined to lobby");
+        ana.Logs("Joined to lobby");
         await FallsSilent(ben);
         Assert.True(IsSilent(ben.Played()), "Everyone starts muted.");
 
@@ -40,12 +40,12 @@ public sealed class VoiceBetweenProcessesTests
         Assert.True(elsewhere.Played() is { Length: > 3 * Second } played && IsSilent(played), "Another lobby hears nothing.");
     }
 
-    private static async Task<string> Host(VoiceProcess player)
+    private static string Host(VoiceProcess player)
     {
-        await player.Logs("Signed in");
+        player.Logs("Signed in");
         player.Order("switch");
         player.Order("host");
-        return await player.Logs("Lobby created");
+        return player.Logs("Lobby created");
     }
 
     private static Task Hears(VoiceProcess listener) =>

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Vesk.Desktop.Tests.Sound;
@@ -8,8 +6,7 @@ namespace Vesk.Desktop.Tests.Sound;
 internal sealed class VoiceProcess : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vesk-voice");
-    private readonly ConcurrentQueue<string> log = [];
-    private readonly Process process;
+    private readonly ChildProcess process;
 
     /// <param name="speech">What the microphone records each time it is opened; null for a machine without one.</param>
     public VoiceProcess(Uri services, short[]? speech = null)
@@ -18,32 +15,23 @@ internal sealed class VoiceProcess : IDisposable
         if (speech is not null)
             File.WriteAllBytes(microphone, MemoryMarshal.AsBytes(speech.AsSpan()));
 
-        process = Process.Start(new ProcessStartInfo("dotnet", [typeof(ScriptedPlayer).Assembly.Location, services.AbsoluteUri])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            Environment =
+        process = new ChildProcess(
+            "dotnet",
+            [typeof(ScriptedPlayer).Assembly.Location, services.AbsoluteUri],
+            new Dictionary<string, string?>
             {
                 ["SDL_AUDIO_DRIVER"] = "disk",
                 ["SDL_AUDIO_DISK_INPUT_FILE"] = microphone,
                 ["SDL_AUDIO_DISK_OUTPUT_FILE"] = Speakers,
-                ["SDL_LOGGING"] = "quiet",
-            },
-        })!;
-        process.OutputDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
-        process.BeginOutputReadLine();
+            });
     }
 
     private string Speakers => Path.Combine(folder.FullName, "speakers.raw");
 
-    public void Order(string order) => process.StandardInput.WriteLine(order);
+    public void Order(string order) => process.WriteLine(order);
 
     /// <summary>Waits for a line of the log with this text in it, and returns the line's last word.</summary>
-    public async Task<string> Logs(string text)
-    {
-        await LiveServices.Until(() => log.Any(line => line.Contains(text)), $"the log has \"{text}\"");
-        return log.First(line => line.Contains(text)).Split(' ')[^1];
-    }
+    public string Logs(string text) => process.WaitForLine(text).Split(' ')[^1];
 
     /// <summary>The left channel of all that the speakers have played.</summary>
     public short[] Played()
@@ -60,9 +48,6 @@ internal sealed class VoiceProcess : IDisposable
 
     public void Dispose()
     {
-        process.StandardInput.Close();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
-            process.Kill();
         process.Dispose();
         folder.Delete(recursive: true);
     }

@@ -16,7 +16,8 @@ public sealed class ChildProcess : IDisposable
     /// <param name="environment">Variables to set; a null value removes one.</param>
     public ChildProcess(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             start.Environment[name] = value;
         process = Process.Start(start)!;
@@ -37,6 +38,8 @@ public sealed class ChildProcess : IDisposable
                 return [.. lines];
         }
     }
+
+    public void WriteLine(string input) => process.StandardInput.WriteLine(input);
 
     /// <summary>Waits for a line with the text, later than the one that the last such wait found.</summary>
     public string WaitForLine(string text) => WaitForLine(line => line.Contains(text, StringComparison.Ordinal), $"'{text}'");
