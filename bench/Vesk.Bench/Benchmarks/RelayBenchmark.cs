@@ -2,20 +2,19 @@ using System.Diagnostics;
 using System.Net;
 using Vesk.Online;
 using Vesk.Online.Relay;
+using Vesk.Online.Relay.Dtls;
 
 namespace Vesk.Bench;
 
 /// <summary>
-/// A hundred rooms in which a host and three clients each send the other sixty datagrams a second, through the real server
+/// A hundred rooms in which a host and three clients send each other sixty datagrams a second, through the real server
 /// program. All the CPU of that process is set against the one thread of a plain UDP echo under the same load.
 /// </summary>
 internal sealed class RelayBenchmark : IBenchmark
 {
-    private const int Rooms = 100, Clients = 3, PerRoom = 360, PayloadBytes = 120, WarmUpSeconds = 4, Seconds = 10;
+    private const int Rooms = 100, Clients = 3, PerSecond = Rooms * 360;
 
-    private readonly byte[] payload = new byte[PayloadBytes];
-    private readonly List<IDisposable> sockets = [];
-    private int received;
+    private readonly byte[] payload = new byte[120];
 
     public string Name => "relay";
 
@@ -23,105 +22,76 @@ internal sealed class RelayBenchmark : IBenchmark
     {
         var echo = MeasureEcho();
         var relay = MeasureRelay().GetAwaiter().GetResult();
-        report.Note("datagrams sent through the relay", relay.Rate, "a second");
-        report.AtMost($"lost of {Rooms * PerRoom * Seconds}", relay.Lost, 0, "");
+        report.AtLeast("load that was offered", relay.Rate, PerSecond * 0.99, "a second");
+        report.AtMost("datagrams lost", relay.Lost, 0, "");
+        report.Note("datagrams lost by the plain echo", echo.Lost, "");
         report.Note("CPU per datagram, relay", relay.Microseconds, "µs");
         report.Note("CPU per datagram, plain echo", echo.Microseconds, "µs");
         report.AtMost("CPU of the relay against the echo", relay.Microseconds / echo.Microseconds, 2, "times");
     }
 
-    private Figures MeasureEcho()
+    private (double Rate, int Lost, double Microseconds) MeasureEcho()
     {
+        using var load = new DatagramLoad(PerSecond);
         using var echo = new UdpReceiver(new IPEndPoint(IPAddress.Loopback, 0));
         echo.Start("Plain echo", echo.Send);
-        var address = echo.LocalEndPoint.Serialize();
-
-        var flows = Enumerable.Range(0, Rooms * (Clients + 1)).Select(Action (_) =>
+        for (var i = 0; i < Rooms * (Clients + 1); i++)
         {
-            var socket = new UdpReceiver(new IPEndPoint(IPAddress.Loopback, 0));
-            sockets.Add(socket);
-            socket.Start("Echo client", (_, _) => Interlocked.Increment(ref received));
-            return () => socket.Send(payload, address);
-        });
-        return Measure([.. flows], () => CpuOfThread("Plain echo"));
-    }
-
-    private async Task<Figures> MeasureRelay()
-    {
-        var (data, address) = (Directory.CreateTempSubdirectory("vesk-"), new Uri($"http://127.0.0.1:{RealGame.FreePort()}"));
-        try
-        {
-            using var server = RealGame.Launch(
-                ["server"], new() { ["XDG_DATA_HOME"] = data.FullName, ["VESK_Server__Url"] = address.AbsoluteUri });
-            server.WaitForLine("Listening on");
-            using var handler = new SocketsHttpHandler { UseProxy = false };
-            using var process = Process.GetProcessById(server.Id);
-
-            List<Action> flows = [];
-            for (var room = 0; room < Rooms; room++)
-                flows.AddRange(await OpenRoom(() => new OnlineServices(handler, address, TimeProvider.System)));
-            return Measure([.. flows], () => process.TotalProcessorTime);
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
-    }
-
-    private async Task<List<Action>> OpenRoom(Func<OnlineServices> newPlayer)
-    {
-        using var host = newPlayer();
-        await host.SignIn.SignInAnonymouslyAsync();
-        var allocation = await host.Relay.AllocateAsync(Clients);
-        var code = await host.Relay.GetJoinCodeAsync(allocation.AllocationId);
-        var hostLink = await Connect(allocation);
-
-        List<Action> flows = [];
-        for (var i = 0; i < Clients; i++)
-        {
-            using var client = newPlayer();
-            await client.SignIn.SignInAnonymouslyAsync();
-            var seat = await client.Relay.JoinAsync(code);
-            var (link, number) = (await Connect(seat), RelayPacket.SeatNumber(seat.ConnectionData));
-            flows.AddRange(() => link.Send(0, payload), () => hostLink.Send(number, payload));
+            var socket = load.Open(echo.LocalEndPoint, _ => true);
+            load.Flows.Add(() => socket.Send(payload));
         }
 
-        return flows;
+        return load.Measure(() => CpuOfThread("Plain echo"));
     }
 
-    private async Task<RelayLink> Connect(RelaySeat seat)
+    private async Task<(double Rate, int Lost, double Microseconds)> MeasureRelay()
     {
-        var link = new RelayLink(seat.ToServerData(), _ => Interlocked.Increment(ref received));
-        sockets.Add(link);
-        await LiveServices.Until(() => link.IsConnected);
-        return link;
-    }
+        using var server = new RealGame(["server"], new() { ["VESK_Server__Url"] = "http://127.0.0.1:0" });
+        var address = new Uri(server.Process.WaitForLine("Listening on").Split(' ', ';')[2]);
+        using var process = Process.GetProcessById(server.Process.Id);
+        using var handler = new SocketsHttpHandler { UseProxy = false };
+        using var load = new DatagramLoad(PerSecond);
 
-    private Figures Measure(Action[] flows, Func<TimeSpan> cpu)
-    {
-        Send(flows, WarmUpSeconds);
-        var before = cpu();
-        var (sent, rate) = Send(flows, Seconds);
-        var figures = new Figures(rate, sent - received, (cpu() - before).TotalMicroseconds / sent);
-        sockets.ForEach(socket => socket.Dispose());
-        sockets.Clear();
-        return figures;
-    }
-
-    /// <summary>Sends along each flow in turn at an even pace, and gives the last datagrams a moment to arrive.</summary>
-    private (int Sent, double Rate) Send(Action[] flows, int seconds)
-    {
-        received = 0;
-        var (total, clock) = (Rooms * PerRoom * seconds, Stopwatch.StartNew());
-        for (var sent = 0; sent < total; Thread.Sleep(1))
+        List<RelaySeat> seats = [];
+        for (var room = 0; room < Rooms; room++)
         {
-            for (var due = Math.Min(total, clock.Elapsed.TotalSeconds * Rooms * PerRoom); sent < due; sent++)
-                flows[sent % flows.Length]();
+            var host = await SignIn();
+            seats.Add(await host.AllocateAsync(Clients));
+            var code = await host.GetJoinCodeAsync(seats[^1].AllocationId);
+            for (var client = 0; client < Clients; client++)
+                seats.Add(await (await SignIn()).JoinAsync(code));
         }
 
-        var rate = total / clock.Elapsed.TotalSeconds;
-        SpinWait.SpinUntil(() => Volatile.Read(ref received) == total, TimeSpan.FromSeconds(1));
-        return (total, rate);
+        foreach (var room in seats.Chunk(Clients + 1))
+            AddRoom(load, room);
+        return load.Measure(() => process.TotalProcessorTime);
+
+        async Task<RelayClient> SignIn()
+        {
+            using var player = new OnlineServices(handler, address, TimeProvider.System);
+            await player.SignIn.SignInAnonymouslyAsync();
+            return player.Relay;
+        }
+    }
+
+    private void AddRoom(DatagramLoad load, RelaySeat[] seats)
+    {
+        var handshakes = Array.ConvertAll(seats, seat => Connect(load, seat));
+        load.ReceiveUntil(() => handshakes.All(handshake => handshake.IsCompleted));
+        for (var i = 1; i < seats.Length; i++)
+        {
+            var (host, client, seat) = (handshakes[0].Result, handshakes[i].Result, RelayPacket.SeatNumber(seats[i].ConnectionData));
+            load.Flows.Add(() => client.Send(new RelayPacket(RelayPacketKind.Data, 0, payload)));
+            load.Flows.Add(() => host.Send(new RelayPacket(RelayPacketKind.Data, seat, payload)));
+        }
+    }
+
+    private static Task<DtlsSession> Connect(DatagramLoad load, RelaySeat seat)
+    {
+        DtlsSession session = null!;
+        var socket = load.Open(new IPEndPoint(IPAddress.Loopback, seat.Port), datagram => session.TryReceive(datagram, out _));
+        session = new DtlsSession(datagram => socket.Send(datagram));
+        return Task.Run(() => session.Connect(seat.ToServerData()) ? session : throw new IOException("A handshake failed."));
     }
 
     private static TimeSpan CpuOfThread(string name)
@@ -130,6 +100,4 @@ internal sealed class RelayBenchmark : IBenchmark
         return self.Threads.Cast<ProcessThread>()
             .First(thread => File.ReadAllText($"/proc/self/task/{thread.Id}/comm").Trim() == name).TotalProcessorTime;
     }
-
-    private sealed record Figures(double Rate, int Lost, double Microseconds);
 }

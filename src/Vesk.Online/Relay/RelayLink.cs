@@ -73,7 +73,7 @@ public sealed class RelayLink : IDisposable
         var current = session = new DtlsSession(datagram => socket.Send(datagram, relayAddress));
         socket.Start("Relay receiver", (datagram, _) => Receive(current, datagram));
 
-        if (!current.Connect([.. seat.AllocationIdBytes, .. seat.ConnectionData], seat.Key))
+        if (!current.Connect(seat))
             return;
 
         Volatile.Write(ref lastHeard, Environment.TickCount64);

@@ -17,8 +17,11 @@ public sealed class DtlsSession(Action<ReadOnlySpan<byte>> transmit)
     public bool IsClosed => pipe.IsClosed;
 
     /// <summary>Blocks for the client's handshake. False when it failed; a wrong key only shows as a time-out.</summary>
-    public bool Connect(byte[] identity, byte[] key) =>
-        Handshake(() => new DtlsClientProtocol().Connect(new DtlsPeers.Client(identity, key), pipe));
+    public bool Connect(RelayServerData seat)
+    {
+        var client = new DtlsPeers.Client([.. seat.AllocationIdBytes, .. seat.ConnectionData], seat.Key);
+        return Handshake(() => new DtlsClientProtocol().Connect(client, pipe));
+    }
 
     /// <summary>Blocks for the server's handshake with a client whose address has been verified.</summary>
     public bool Accept(DtlsRequest request, Func<byte[], byte[]?> findKey) =>
