@@ -10,7 +10,8 @@ namespace Vesk.Bench;
 /// </summary>
 internal sealed class DatagramLoad(int perSecond) : IDisposable
 {
-    private const int WarmUpSeconds = 4, Seconds = 10;
+    // The runtime goes on compiling for some seconds, which is no cost of a datagram.
+    private const int WarmUpSeconds = 8, Seconds = 10;
 
     private readonly List<(Socket Socket, Func<ReadOnlySpan<byte>, bool> Counts)> sockets = [];
     private readonly byte[] buffer = new byte[2048];

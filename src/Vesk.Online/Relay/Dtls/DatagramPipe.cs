@@ -68,7 +68,9 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
     public int Receive(byte[] buf, int off, int len, int waitMillis) => Receive(buf.AsSpan(off, len), waitMillis);
     public void Send(byte[] buf, int off, int len) => Send(buf.AsSpan(off, len));
     public int GetSendLimit() => DtlsRecord.MaxSize;
-    public int GetReceiveLimit() => DtlsRecord.MaxSize;
+
+    // The library allocates this much for every record.
+    public int GetReceiveLimit() => currentLength > 0 ? currentLength : DtlsRecord.MaxSize;
 
     int WaitForDatagram(Span<byte> buffer, int waitMillis)
     {
