@@ -80,7 +80,8 @@ internal sealed class RelayBenchmark : IBenchmark
         load.ReceiveUntil(() => handshakes.All(handshake => handshake.IsCompleted));
         for (var i = 1; i < seats.Length; i++)
         {
-            var (host, client, seat) = (handshakes[0].Result, handshakes[i].Result, RelayPacket.SeatNumber(seats[i].ConnectionData));
+            var (host, client) = (handshakes[0].Result, handshakes[i].Result);
+            var seat = RelayPacket.SeatNumber(seats[i].ConnectionData);
             load.Flows.Add(() => client.Send(new RelayPacket(RelayPacketKind.Data, 0, payload)));
             load.Flows.Add(() => host.Send(new RelayPacket(RelayPacketKind.Data, seat, payload)));
         }

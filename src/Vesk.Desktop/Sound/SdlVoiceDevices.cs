@@ -2,7 +2,9 @@ using Vesk.Online.Voice;
 
 namespace Vesk.Desktop.Sound;
 
-/// <summary>This machine's microphone and speakers, for voice chat. A missing one is a warning in the application's log.</summary>
+/// <summary>
+/// This machine's microphone and speakers, for voice chat. A missing one is a warning in the application's log.
+/// </summary>
 public sealed class SdlVoiceDevices : IVoiceDevices
 {
     private readonly Action<string> warn;

@@ -10,16 +10,16 @@ namespace Vesk.Online.Relay;
 /// </summary>
 public sealed class RelayLink : IDisposable
 {
-    const int PingMilliseconds = 1000;
-    const int FirstPingsMilliseconds = 100;
-    const int LongestSilenceMilliseconds = 3500;
+    private const int PingMilliseconds = 1000;
+    private const int FirstPingsMilliseconds = 100;
+    private const int LongestSilenceMilliseconds = 3500;
 
-    readonly RelayServerData seat;
-    readonly Action<RelayPacket> onPacket;
-    readonly ManualResetEventSlim disposed = new();
-    volatile DtlsSession? session;
-    volatile bool isConnected;
-    long lastHeard = Environment.TickCount64;
+    private readonly RelayServerData seat;
+    private readonly Action<RelayPacket> onPacket;
+    private readonly ManualResetEventSlim disposed = new();
+    private volatile DtlsSession? session;
+    private volatile bool isConnected;
+    private long lastHeard = Environment.TickCount64;
 
     /// <param name="onPacket">Runs on the link's own thread.</param>
     public RelayLink(RelayServerData seat, Action<RelayPacket> onPacket)
@@ -48,7 +48,7 @@ public sealed class RelayLink : IDisposable
         disposed.Set();
     }
 
-    void StayConnected()
+    private void StayConnected()
     {
         do
         {
@@ -65,7 +65,7 @@ public sealed class RelayLink : IDisposable
     }
 
     /// <summary>One session, on a socket of its own so that the relay cannot take it for the previous one.</summary>
-    void Converse(IPEndPoint relay)
+    private void Converse(IPEndPoint relay)
     {
         var anyAddress = relay.AddressFamily == AddressFamily.InterNetwork ? IPAddress.Any : IPAddress.IPv6Any;
         var relayAddress = relay.Serialize();
@@ -87,7 +87,7 @@ public sealed class RelayLink : IDisposable
         isConnected = false;
     }
 
-    void Receive(DtlsSession from, ReadOnlySpan<byte> datagram)
+    private void Receive(DtlsSession from, ReadOnlySpan<byte> datagram)
     {
         if (!from.TryReceive(datagram, out var packet))
             return;

@@ -11,7 +11,9 @@ public enum RelayPacketKind : byte
     /// <summary>A payload for the seat named or, coming from the relay, from it.</summary>
     Data,
 
-    /// <summary>Data that also names the sender's signed-in player. The host gets these until it has answered that seat.</summary>
+    /// <summary>
+    /// Data that also names the sender's signed-in player. The host gets these until it has answered that seat.
+    /// </summary>
     Introduction,
 
     /// <summary>The relay's answer when the host writes to a seat that was given up.</summary>
@@ -24,7 +26,7 @@ public readonly ref struct RelayPacket(RelayPacketKind kind, int seat, ReadOnlyS
     /// <summary>Leaves room for the longest header, and for DTLS, within one unfragmented datagram.</summary>
     public const int MaxPayload = 1200;
 
-    const int HeaderSize = 6;
+    private const int HeaderSize = 6;
 
     public RelayPacketKind Kind { get; } = kind;
     public int Seat { get; } = seat;

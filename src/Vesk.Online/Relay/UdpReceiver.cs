@@ -6,11 +6,11 @@ namespace Vesk.Online.Relay;
 /// <summary>A bound UDP socket with a thread that hands every datagram, and the address it came from, to one handler.</summary>
 public sealed class UdpReceiver : IDisposable
 {
-    const int LargestDatagram = 65536;
-    const int BufferedBytes = 4 << 20;
+    private const int LargestDatagram = 65536;
+    private const int BufferedBytes = 4 << 20;
 
-    readonly Socket socket;
-    volatile bool isDisposed;
+    private readonly Socket socket;
+    private volatile bool isDisposed;
 
     /// <exception cref="SocketException">The port is taken.</exception>
     public UdpReceiver(IPEndPoint local)
@@ -55,7 +55,7 @@ public sealed class UdpReceiver : IDisposable
         socket.Dispose();
     }
 
-    void Receive(Action<ReadOnlySpan<byte>, SocketAddress> onDatagram)
+    private void Receive(Action<ReadOnlySpan<byte>, SocketAddress> onDatagram)
     {
         var buffer = new byte[LargestDatagram];
         var from = new SocketAddress(LocalEndPoint.AddressFamily);

@@ -9,26 +9,26 @@ namespace Vesk.Online.Voice;
 /// </summary>
 internal sealed class JitterBuffer
 {
-    const int Capacity = 32;
-    const int LongestGuess = 5;
-    const int FramesPerReview = 50;
+    private const int Capacity = 32;
+    private const int LongestGuess = 5;
+    private const int FramesPerReview = 50;
 
-    readonly IOpusDecoder opus = Opus.CreateDecoder();
-    readonly byte[] packets = new byte[Capacity * VoiceFormat.LargestPacket];
-    readonly int[] lengths = new int[Capacity];
-    ushort next;
+    private readonly IOpusDecoder opus = Opus.CreateDecoder();
+    private readonly byte[] packets = new byte[Capacity * VoiceFormat.LargestPacket];
+    private readonly int[] lengths = new int[Capacity];
+    private ushort next;
 
     /// <summary>Frames from <see cref="next"/> up to and including the newest that has arrived.</summary>
-    int depth;
+    private int depth;
 
-    int guessedFrames = LongestGuess;
-    int framesSinceReview;
-    int leastDepth = Capacity;
+    private int guessedFrames = LongestGuess;
+    private int framesSinceReview;
+    private int leastDepth = Capacity;
 
     /// <summary>Frames played since the last packet came.</summary>
     public int IdleFrames { get; private set; }
 
-    bool IsSilent => depth == 0 && guessedFrames >= LongestGuess;
+    private bool IsSilent => depth == 0 && guessedFrames >= LongestGuess;
 
     public void Add(ReadOnlySpan<byte> packet)
     {
@@ -77,7 +77,7 @@ internal sealed class JitterBuffer
         return played;
     }
 
-    void SkipUnusedReserve()
+    private void SkipUnusedReserve()
     {
         leastDepth = Math.Min(leastDepth, depth);
         if (++framesSinceReview < FramesPerReview)
@@ -89,17 +89,17 @@ internal sealed class JitterBuffer
         (framesSinceReview, leastDepth) = (0, Capacity);
     }
 
-    void Advance()
+    private void Advance()
     {
         lengths[next++ % Capacity] = 0;
         depth--;
     }
 
-    Span<byte> Packet(int sequence) =>
+    private Span<byte> Packet(int sequence) =>
         packets.AsSpan(sequence % Capacity * VoiceFormat.LargestPacket, lengths[sequence % Capacity]);
 
     /// <summary>With no packet the codec guesses how the sound goes on.</summary>
-    bool Decode(ReadOnlySpan<byte> packet, Span<short> frame, bool fromCopy)
+    private bool Decode(ReadOnlySpan<byte> packet, Span<short> frame, bool fromCopy)
     {
         try
         {

@@ -22,7 +22,9 @@ internal static class Opus
         return encoder;
     }
 
-    /// <summary>The codec's first frames are slow while it is compiled; spending them on noise keeps the first words whole.</summary>
+    /// <summary>
+    /// The codec's first frames are slow while it is compiled; spending them on noise keeps the first words whole.
+    /// </summary>
     public static void WarmUp()
     {
         var (encoder, mixer) = (new VoiceEncoder(), new VoiceMixer());

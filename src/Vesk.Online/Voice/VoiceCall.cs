@@ -8,19 +8,19 @@ namespace Vesk.Online.Voice;
 /// </summary>
 public sealed class VoiceCall : IDisposable
 {
-    const int PollMilliseconds = 2;
+    private const int PollMilliseconds = 2;
 
     /// <summary>The speaker gets another frame when less than this is left: one device period and some slack.</summary>
-    const int LowWaterSamples = VoiceFormat.FrameSamples * 3 / 4;
+    private const int LowWaterSamples = VoiceFormat.FrameSamples * 3 / 4;
 
-    readonly VoiceControls controls;
-    readonly IVoiceDevices devices;
-    readonly VoiceMixer mixer = new();
-    readonly RelayLink link;
-    readonly Thread thread;
-    readonly short[] frame = new short[VoiceFormat.FrameSamples];
-    volatile bool isListening;
-    volatile bool hasEnded;
+    private readonly VoiceControls controls;
+    private readonly IVoiceDevices devices;
+    private readonly VoiceMixer mixer = new();
+    private readonly RelayLink link;
+    private readonly Thread thread;
+    private readonly short[] frame = new short[VoiceFormat.FrameSamples];
+    private volatile bool isListening;
+    private volatile bool hasEnded;
 
     public VoiceCall(RelayServerData seat, IVoiceDevices devices, VoiceControls controls)
     {
@@ -39,13 +39,13 @@ public sealed class VoiceCall : IDisposable
         thread.Join();
     }
 
-    void Receive(RelayPacket packet)
+    private void Receive(RelayPacket packet)
     {
         if (isListening && packet.Kind == RelayPacketKind.Data)
             mixer.Add(packet.Seat, packet.Payload);
     }
 
-    void Run()
+    private void Run()
     {
         var encoder = new VoiceEncoder();
         using var microphone = new Switched<IMicrophone>(devices.OpenMicrophone);
@@ -58,13 +58,13 @@ public sealed class VoiceCall : IDisposable
         }
     }
 
-    void Speak(IMicrophone? microphone, VoiceEncoder encoder)
+    private void Speak(IMicrophone? microphone, VoiceEncoder encoder)
     {
         while (microphone is not null && microphone.TryRead(frame))
             link.Send(0, encoder.Encode(frame, controls.InputVolume));
     }
 
-    void Listen(ISpeaker? speaker)
+    private void Listen(ISpeaker? speaker)
     {
         isListening = speaker is not null;
         if (speaker is null)
@@ -78,11 +78,13 @@ public sealed class VoiceCall : IDisposable
         }
     }
 
-    /// <summary>A device that is tried once each time it is switched on, so one plugged in later is found by unmuting again.</summary>
-    sealed class Switched<T>(Func<T?> open) : IDisposable where T : class, IDisposable
+    /// <summary>
+    /// A device that is tried once each time it is switched on, so one plugged in later is found by unmuting again.
+    /// </summary>
+    private sealed class Switched<T>(Func<T?> open) : IDisposable where T : class, IDisposable
     {
-        T? device;
-        bool isOn;
+        private T? device;
+        private bool isOn;
 
         public T? Turn(bool on)
         {

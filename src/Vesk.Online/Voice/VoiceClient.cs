@@ -10,8 +10,8 @@ public sealed record VoiceJoin(string Channel);
 /// <summary>The voice service: one login and at most one audio channel at a time.</summary>
 public sealed class VoiceClient(ServiceConnection connection)
 {
-    VoiceCall? call;
-    int logouts;
+    private VoiceCall? call;
+    private int logouts;
 
     /// <summary>Without devices, channels are joined but no sound moves, and no thread or socket is used.</summary>
     public IVoiceDevices? Devices { get; set; }

@@ -1,6 +1,8 @@
 namespace Vesk.Online.Voice;
 
-/// <summary>The player's switches. They outlast any channel, and the voice thread follows them within a few milliseconds.</summary>
+/// <summary>
+/// The player's switches. They outlast any channel, and the voice thread follows them within a few milliseconds.
+/// </summary>
 public sealed class VoiceControls
 {
     public const float LoudestVolume = 2;

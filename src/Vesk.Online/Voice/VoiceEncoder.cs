@@ -3,12 +3,14 @@ using Concentus;
 
 namespace Vesk.Online.Voice;
 
-/// <summary>Turns microphone frames into numbered Opus packets, each with a rough copy of the one before in case that is lost.</summary>
+/// <summary>
+/// Turns microphone frames into numbered Opus packets, each with a rough copy of the one before in case that is lost.
+/// </summary>
 public sealed class VoiceEncoder
 {
-    readonly IOpusEncoder opus = Opus.CreateEncoder();
-    readonly byte[] packet = new byte[VoiceFormat.LargestPacket];
-    ushort sequence;
+    private readonly IOpusEncoder opus = Opus.CreateEncoder();
+    private readonly byte[] packet = new byte[VoiceFormat.LargestPacket];
+    private ushort sequence;
 
     /// <summary>Applies the volume to the frame in place. The packet is valid until the next call.</summary>
     public ReadOnlySpan<byte> Encode(Span<short> frame, float volume)

@@ -3,11 +3,11 @@ namespace Vesk.Online.Voice;
 /// <summary>Sums everyone else's voices into one stream. Packets may be added on one thread while another mixes.</summary>
 public sealed class VoiceMixer
 {
-    const int FramesUntilForgotten = 500;
+    private const int FramesUntilForgotten = 500;
 
-    readonly Dictionary<int, JitterBuffer> speakers = [];
-    readonly short[] voice = new short[VoiceFormat.FrameSamples];
-    readonly int[] sum = new int[VoiceFormat.FrameSamples];
+    private readonly Dictionary<int, JitterBuffer> speakers = [];
+    private readonly short[] voice = new short[VoiceFormat.FrameSamples];
+    private readonly int[] sum = new int[VoiceFormat.FrameSamples];
 
     public void Add(int speaker, ReadOnlySpan<byte> packet)
     {
@@ -45,7 +45,7 @@ public sealed class VoiceMixer
             speakers.Clear();
     }
 
-    void AddToSum()
+    private void AddToSum()
     {
         for (var i = 0; i < sum.Length; i++)
             sum[i] += voice[i];

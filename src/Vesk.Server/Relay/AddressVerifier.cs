@@ -7,9 +7,9 @@ using Vesk.Online.Relay.Dtls;
 namespace Vesk.Server.Relay;
 
 /// <summary>Answers a stranger's hello with a cookie, which only the true holder of the address can send back.</summary>
-sealed class AddressVerifier(UdpReceiver socket)
+internal sealed class AddressVerifier(UdpReceiver socket)
 {
-    readonly DtlsVerifier cookies = new(new BcTlsCrypto());
+    private readonly DtlsVerifier cookies = new(new BcTlsCrypto());
 
     /// <summary>The request to accept, once a hello carries the right cookie.</summary>
     public DtlsRequest? Verify(ReadOnlySpan<byte> datagram, SocketAddress from)
@@ -29,7 +29,7 @@ sealed class AddressVerifier(UdpReceiver socket)
         }
     }
 
-    sealed class Reply(UdpReceiver socket, SocketAddress to) : DatagramSender
+    private sealed class Reply(UdpReceiver socket, SocketAddress to) : DatagramSender
     {
         public int GetSendLimit() => DtlsRecord.MaxSize;
 

@@ -4,7 +4,7 @@ using Vesk.Server.Security;
 namespace Vesk.Server.Relay;
 
 /// <summary>A game's room: the host reaches each client, and a client reaches only the host.</summary>
-sealed class Allocation(Caller host, int maxClients, string joinCode) : Room
+internal sealed class Allocation(Caller host, int maxClients, string joinCode) : Room
 {
     public const int HostSeat = 0;
 

@@ -10,24 +10,25 @@ namespace Vesk.Server.Relay;
 /// Many DTLS sessions on one UDP port, told apart by the sender's address. A stranger costs nothing until it has echoed a cookie,
 /// and then one of a bounded number of handshakes.
 /// </summary>
-sealed class DtlsListener : IDisposable
+internal sealed class DtlsListener : IDisposable
 {
-    const int MaxHandshakes = 256, MaxHandshakesPerAddress = 64;
+    private const int MaxHandshakes = 256, MaxHandshakesPerAddress = 64;
 
-    static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(5), LongestSilence = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(5), LongestSilence = TimeSpan.FromSeconds(60);
 
-    readonly ConcurrentDictionary<SocketAddress, Peer> peers = new();
-    readonly List<IPAddress> handshakes = [];
-    readonly AddressVerifier verifier;
-    readonly UdpReceiver socket;
-    readonly Func<byte[], Participant?> find;
-    readonly Action<Participant, RelayPacket> onPacket;
-    readonly TimeProvider time;
-    readonly ITimer sweeper;
+    private readonly ConcurrentDictionary<SocketAddress, Peer> peers = new();
+    private readonly List<IPAddress> handshakes = [];
+    private readonly AddressVerifier verifier;
+    private readonly UdpReceiver socket;
+    private readonly Func<byte[], Participant?> find;
+    private readonly Action<Participant, RelayPacket> onPacket;
+    private readonly TimeProvider time;
+    private readonly ITimer sweeper;
 
     /// <param name="find">Gives the participant that a handshake claims to be.</param>
     /// <param name="onPacket">Runs on the one receiving thread.</param>
-    public DtlsListener(IPEndPoint local, Func<byte[], Participant?> find, Action<Participant, RelayPacket> onPacket, TimeProvider time)
+    public DtlsListener(
+        IPEndPoint local, Func<byte[], Participant?> find, Action<Participant, RelayPacket> onPacket, TimeProvider time)
     {
         (this.find, this.onPacket, this.time) = (find, onPacket, time);
         socket = new UdpReceiver(local);
@@ -46,7 +47,7 @@ sealed class DtlsListener : IDisposable
         socket.Dispose();
     }
 
-    void Receive(ReadOnlySpan<byte> datagram, SocketAddress from)
+    private void Receive(ReadOnlySpan<byte> datagram, SocketAddress from)
     {
         // A live session is never given up for a new hello from its address, which anyone could replay.
         if (peers.TryGetValue(from, out var peer) && !peer.Session.IsClosed)
@@ -60,7 +61,7 @@ sealed class DtlsListener : IDisposable
         }
     }
 
-    void BeginHandshake(IPEndPoint remote, DtlsRequest request)
+    private void BeginHandshake(IPEndPoint remote, DtlsRequest request)
     {
         lock (handshakes)
         {
@@ -80,7 +81,7 @@ sealed class DtlsListener : IDisposable
         }) { Name = "Relay handshake", IsBackground = true }.Start();
     }
 
-    void Handshake(Peer peer, DtlsRequest request)
+    private void Handshake(Peer peer, DtlsRequest request)
     {
         Participant? claimed = null;
         if (!peer.Session.Accept(request, identity => (claimed = find(identity))?.Key) || claimed is null)
@@ -91,7 +92,7 @@ sealed class DtlsListener : IDisposable
         peer.Participant = claimed;
     }
 
-    void Sweep()
+    private void Sweep()
     {
         foreach (var entry in peers)
         {
@@ -102,7 +103,7 @@ sealed class DtlsListener : IDisposable
         }
     }
 
-    sealed class Peer(DtlsSession session)
+    private sealed class Peer(DtlsSession session)
     {
         public volatile Participant? Participant;
 

@@ -5,11 +5,11 @@ using Vesk.Online.Relay.Dtls;
 namespace Vesk.Server.Relay;
 
 /// <summary>A signed-in player's seat in a room, with the key that only that player was given.</summary>
-sealed class Participant(Room room, int seat, string playerId, long now)
+internal sealed class Participant(Room room, int seat, string playerId, long now)
 {
-    readonly Lock gate = new();
-    volatile DtlsSession? session;
-    volatile bool isRemoved;
+    private readonly Lock gate = new();
+    private volatile DtlsSession? session;
+    private volatile bool isRemoved;
 
     public Room Room => room;
 

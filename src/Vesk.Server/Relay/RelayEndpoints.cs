@@ -3,7 +3,7 @@ using Vesk.Server.Security;
 
 namespace Vesk.Server.Relay;
 
-static class RelayEndpoints
+internal static class RelayEndpoints
 {
     public static void MapRelay(this WebApplication app)
     {

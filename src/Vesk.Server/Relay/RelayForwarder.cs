@@ -6,10 +6,12 @@ using Vesk.Server.Hosting;
 
 namespace Vesk.Server.Relay;
 
-/// <summary>The relay's UDP port. It opens when run as a hosted service; until then seats are granted but nothing is forwarded.</summary>
-sealed class RelayForwarder(ServerSettings settings, RelayRooms rooms, TimeProvider time) : IHostedService, IDisposable
+/// <summary>
+/// The relay's UDP port. It opens when run as a hosted service; until then seats are granted but nothing is forwarded.
+/// </summary>
+internal sealed class RelayForwarder(ServerSettings settings, RelayRooms rooms, TimeProvider time) : IHostedService, IDisposable
 {
-    DtlsListener? listener;
+    private DtlsListener? listener;
 
     public ushort Port => (ushort)(listener?.Port ?? 0);
 
@@ -35,7 +37,9 @@ sealed class RelayForwarder(ServerSettings settings, RelayRooms rooms, TimeProvi
         return Task.CompletedTask;
     }
 
-    /// <summary>Tells a participant its key and where the relay is: by default, under the name that it reached the services by.</summary>
+    /// <summary>
+    /// Tells a participant its key and where the relay is: by default, under the name that it reached the services by.
+    /// </summary>
     public RelaySeat Describe(Participant participant, HttpRequest request) => new(
         settings.RelayPublicAddress ?? request.Host.Host.Trim('[', ']'),
         settings.RelayPublicPort ?? Port,
@@ -46,7 +50,7 @@ sealed class RelayForwarder(ServerSettings settings, RelayRooms rooms, TimeProvi
 
     public void Dispose() => Interlocked.Exchange(ref listener, null)?.Dispose();
 
-    void Forward(Participant from, RelayPacket packet)
+    private void Forward(Participant from, RelayPacket packet)
     {
         from.LastHeard = time.GetTimestamp();
         if (packet.Kind == RelayPacketKind.Ping)

@@ -5,25 +5,27 @@ using Vesk.Server.Voice;
 
 namespace Vesk.Server.Relay;
 
-/// <summary>All allocations and voice channels, in memory, and who may take a seat in them. Safe to call from any thread.</summary>
-sealed class RelayRooms : IDisposable
+/// <summary>
+/// All allocations and voice channels, in memory, and who may take a seat in them. Safe to call from any thread.
+/// </summary>
+internal sealed class RelayRooms : IDisposable
 {
-    const int CodeLength = 6, MaxClients = 100, KeptPerHost = 4, MaxPerAddress = 1000, MaxRooms = 20_000, IdSize = 16;
+    private const int CodeLength = 6, MaxClients = 100, KeptPerHost = 4, MaxPerAddress = 1000, MaxRooms = 20_000, IdSize = 16;
 
     /// <summary>A full room gives away the seat of a client that has been silent for this long.</summary>
-    static readonly TimeSpan SeatTimeout = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan SeatTimeout = TimeSpan.FromSeconds(15);
 
     /// <summary>An allocation that no lobby keeps open ends when its host has been silent for this long.</summary>
-    static readonly TimeSpan AllocationTimeout = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan AllocationTimeout = TimeSpan.FromSeconds(60);
 
     /// <summary>Someone removed from a lobby is out of its game and its voice channel within this time.</summary>
-    static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(0.25);
 
-    readonly OrderedDictionary<Guid, Room> rooms = [];
-    readonly Lock gate = new();
-    readonly LobbyStore lobbies;
-    readonly TimeProvider time;
-    readonly ITimer sweeper;
+    private readonly OrderedDictionary<Guid, Room> rooms = [];
+    private readonly Lock gate = new();
+    private readonly LobbyStore lobbies;
+    private readonly TimeProvider time;
+    private readonly ITimer sweeper;
 
     public RelayRooms(LobbyStore lobbies, TimeProvider time)
     {
@@ -32,7 +34,7 @@ sealed class RelayRooms : IDisposable
         sweeper = time.CreateTimer(_ => Sweep(), null, SweepPeriod, SweepPeriod);
     }
 
-    IEnumerable<Allocation> Allocations => rooms.Values.OfType<Allocation>();
+    private IEnumerable<Allocation> Allocations => rooms.Values.OfType<Allocation>();
 
     public Participant Allocate(Caller caller, int maxClients)
     {
@@ -40,8 +42,7 @@ sealed class RelayRooms : IDisposable
         lock (gate)
         {
             // Every game of a lobby allocates anew, so a host's oldest rooms make way.
-            foreach (var old in Allocations.Where(room => room.Host.PlayerId == caller.PlayerId).SkipLast(KeptPerHost - 1).ToList())
-                Close(old);
+            Allocations.Where(room => room.Host.PlayerId == caller.PlayerId).SkipLast(KeptPerHost - 1).ToList().ForEach(Close);
             if (rooms.Count >= MaxRooms || Allocations.Count(room => room.Host.Address == caller.Address) >= MaxPerAddress)
                 throw Refusals.TooMany("The relay is full.");
 
@@ -111,16 +112,16 @@ sealed class RelayRooms : IDisposable
 
     public void Dispose() => sweeper.Dispose();
 
-    bool HasDropped(Participant client) => client.HasHungUp || time.GetElapsedTime(client.LastHeard) > SeatTimeout;
+    private bool HasDropped(Participant client) => client.HasHungUp || time.GetElapsedTime(client.LastHeard) > SeatTimeout;
 
-    Allocation? WithCode(string code) =>
+    private Allocation? WithCode(string code) =>
         Allocations.FirstOrDefault(room => room.JoinCode.Equals(code, StringComparison.OrdinalIgnoreCase));
 
-    bool IsAbandoned(Room room) =>
+    private bool IsAbandoned(Room room) =>
         room is Allocation { LobbyId: null, Participants: [var host, ..] } &&
         time.GetElapsedTime(host.LastHeard) > AllocationTimeout && lobbies.HostedBy(host.PlayerId) is null;
 
-    void Sweep()
+    private void Sweep()
     {
         lock (gate)
         {
@@ -134,7 +135,7 @@ sealed class RelayRooms : IDisposable
         }
     }
 
-    void RemoveOutsiders(Room room)
+    private void RemoveOutsiders(Room room)
     {
         foreach (var participant in room.Participants)
         {
@@ -143,9 +144,9 @@ sealed class RelayRooms : IDisposable
         }
     }
 
-    Room Open(Room room) => rooms[room.Id] = room;
+    private Room Open(Room room) => rooms[room.Id] = room;
 
-    void Close(Room room)
+    private void Close(Room room)
     {
         Array.ForEach(room.Participants, participant => room.Remove(participant.PlayerId));
         rooms.Remove(room.Id);

@@ -4,10 +4,10 @@ namespace Vesk.Server.Relay;
 /// Participants whose datagrams reach one another. Seats change only under the lock of <see cref="RelayRooms"/>, and the list
 /// is replaced whole, so forwarding takes no lock.
 /// </summary>
-abstract class Room
+internal abstract class Room
 {
-    volatile Participant[] participants = [];
-    int nextSeat;
+    private volatile Participant[] participants = [];
+    private int nextSeat;
 
     public Guid Id { get; } = Guid.NewGuid();
 

@@ -4,7 +4,7 @@ using Vesk.Server.Relay;
 namespace Vesk.Server.Voice;
 
 /// <summary>A lobby's voice channel: what one member says goes to all the others, who mix it themselves.</summary>
-sealed class VoiceChannel : Room
+internal sealed class VoiceChannel : Room
 {
     public override void Forward(Participant from, int toSeat, ReadOnlySpan<byte> payload)
     {

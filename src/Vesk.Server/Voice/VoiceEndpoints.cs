@@ -4,7 +4,7 @@ using Vesk.Server.Security;
 
 namespace Vesk.Server.Voice;
 
-static class VoiceEndpoints
+internal static class VoiceEndpoints
 {
     public static void MapVoice(this WebApplication app)
     {

@@ -16,7 +16,8 @@ internal static class ScriptedPlayer
 
     public static void Run(string[] arguments)
     {
-        using var services = new OnlineServices(new SocketsHttpHandler { UseProxy = false }, new(arguments[0]), TimeProvider.System);
+        using var handler = new SocketsHttpHandler { UseProxy = false };
+        using var services = new OnlineServices(handler, new Uri(arguments[0]), TimeProvider.System);
         using var app = new Application(new ApplicationOptions { UseWorkerThreads = true });
         services.Voice.Devices = new SdlVoiceDevices(app);
         app.Provide(services);

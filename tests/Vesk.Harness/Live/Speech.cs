@@ -13,7 +13,8 @@ public static class Speech
     /// <summary>Needs espeak-ng. The samples are in <see cref="VoiceFormat"/>.</summary>
     public static short[] Say(string text)
     {
-        using var espeak = Process.Start(new ProcessStartInfo("espeak-ng", ["--stdout", text]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("espeak-ng", ["--stdout", text]) { RedirectStandardOutput = true };
+        using var espeak = Process.Start(start)!;
         using var wave = new MemoryStream();
         espeak.StandardOutput.BaseStream.CopyTo(wave);
         var source = MemoryMarshal.Cast<byte, short>(wave.ToArray().AsSpan(WaveHeaderSize));
@@ -28,7 +29,9 @@ public static class Speech
         return samples;
     }
 
-    /// <summary>Finds the delay, in samples, at which the 20 ms loudness envelopes agree best, and their correlation there.</summary>
+    /// <summary>
+    /// Finds the delay, in samples, at which the 20 ms loudness envelopes agree best, and their correlation there.
+    /// </summary>
     public static (int Delay, double Correlation) Find(short[] said, short[] heard)
     {
         const int step = VoiceFormat.SampleRate / 1000;

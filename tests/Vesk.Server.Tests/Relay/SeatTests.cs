@@ -1,29 +1,25 @@
 using System.Net;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.TestHost;
-using Microsoft.Extensions.Time.Testing;
 using Vesk.Online;
 using Vesk.Online.Lobbies;
 using Vesk.Online.Voice;
+using static Vesk.Server.Tests.Campus;
 
 namespace Vesk.Server.Tests.Relay;
 
 /// <summary>Who is given a seat at the relay or in a voice channel.</summary>
-public sealed class SeatTests : IAsyncLifetime
+public sealed class SeatTests : IDisposable
 {
-    private readonly FakeTimeProvider time = new();
-    private WebApplication server = null!;
+    private readonly Campus campus = new();
 
-    public Task InitializeAsync() => (server = ServicesHost.Build(new(), time, b => b.WebHost.UseTestServer())).StartAsync();
-
-    public async Task DisposeAsync() => await server.DisposeAsync();
+    public void Dispose() => campus.Dispose();
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public async Task Only_members_get_a_lobbys_seats_and_a_freed_one_is_taken_again(bool lobbyCameFirst)
     {
-        var (host, ana, ben, outsider) = (await SignIn(), await SignIn(), await SignIn(), await SignIn());
+        var (host, ana, ben) = (await campus.Player(), await campus.Player(), await campus.Player());
+        var outsider = await campus.Player();
         var code = lobbyCameFirst ? null : await Allocate(host, clients: 1);
         var lobby = await Gather(host, ana, ben);
         code ??= await Allocate(host, clients: 1);
@@ -39,29 +35,29 @@ public sealed class SeatTests : IAsyncLifetime
         await ben.Relay.JoinAsync(code);
 
         await host.Lobbies.DeleteAsync(lobby.Id);
-        time.Advance(TimeSpan.FromSeconds(1));
+        campus.Clock.Advance(TimeSpan.FromSeconds(1));
         await Refused(HttpStatusCode.NotFound, ben.Relay.JoinAsync(code));
     }
 
     [Fact]
     public async Task Without_a_lobby_the_code_is_enough_and_silence_frees_seats_and_then_the_room()
     {
-        var (host, ana, ben) = (await SignIn(), await SignIn(), await SignIn());
+        var (host, ana, ben) = (await campus.Player(), await campus.Player(), await campus.Player());
         var code = await Allocate(host, clients: 1);
         await ana.Relay.JoinAsync(code);
         await Refused(HttpStatusCode.Conflict, ben.Relay.JoinAsync(code));
 
-        time.Advance(TimeSpan.FromSeconds(20));
+        campus.Clock.Advance(TimeSpan.FromSeconds(20));
         await ben.Relay.JoinAsync(code);
 
-        time.Advance(TimeSpan.FromSeconds(45));
+        campus.Clock.Advance(TimeSpan.FromSeconds(45));
         await Refused(HttpStatusCode.NotFound, ben.Relay.JoinAsync(code));
     }
 
     [Fact]
     public async Task Bad_requests_are_refused_and_guessing_is_slowed()
     {
-        var (host, stranger) = (await SignIn(), await SignIn());
+        var (host, stranger) = (await campus.Player(), await campus.Player());
         var seat = await host.Relay.AllocateAsync(3);
 
         await Refused(HttpStatusCode.BadRequest, host.Relay.AllocateAsync(0));
@@ -76,7 +72,7 @@ public sealed class SeatTests : IAsyncLifetime
     [Fact]
     public async Task Only_members_enter_a_voice_channel()
     {
-        var (host, outsider) = (await SignIn(), await SignIn());
+        var (host, outsider) = (await campus.Player(), await campus.Player());
         var lobby = await Gather(host);
         await host.Voice.LogInAsync(new VoiceLogin("Ana", TextToSpeech: true));
         await outsider.Voice.LogInAsync(new VoiceLogin("Eve", TextToSpeech: true));
@@ -85,9 +81,6 @@ public sealed class SeatTests : IAsyncLifetime
         await host.Voice.JoinChannelAsync(lobby.Code);
         Assert.Equal(lobby.Code, host.Voice.Channel);
     }
-
-    private static async Task Refused(HttpStatusCode status, Task call) =>
-        Assert.Equal(status, (await Assert.ThrowsAsync<ServiceException>(() => call)).Status);
 
     private static async Task<string> Allocate(OnlineServices host, int clients) =>
         await host.Relay.GetJoinCodeAsync((await host.Relay.AllocateAsync(clients)).AllocationId);
@@ -98,12 +91,5 @@ public sealed class SeatTests : IAsyncLifetime
         foreach (var member in members)
             await member.Lobbies.JoinByCodeAsync(lobby.Code);
         return lobby;
-    }
-
-    private async Task<OnlineServices> SignIn()
-    {
-        var player = new OnlineServices(server.GetTestServer().CreateHandler(), new Uri("http://127.0.0.1"), time);
-        await player.SignIn.SignInAnonymouslyAsync();
-        return player;
     }
 }

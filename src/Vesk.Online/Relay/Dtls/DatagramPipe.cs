@@ -8,12 +8,12 @@ namespace Vesk.Online.Relay.Dtls;
 /// </summary>
 internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : DatagramTransport
 {
-    const int LongestBacklog = 32;
+    private const int LongestBacklog = 32;
 
-    readonly Queue<byte[]> backlog = new();
-    readonly byte[] current = new byte[DtlsRecord.MaxSize];
-    int currentLength;
-    volatile bool isClosed;
+    private readonly Queue<byte[]> backlog = new();
+    private readonly byte[] current = new byte[DtlsRecord.MaxSize];
+    private int currentLength;
+    private volatile bool isClosed;
 
     public bool IsClosed => isClosed;
     public bool IsHandshaking { get; set; } = true;
@@ -72,7 +72,7 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
     // The library allocates this much for every record.
     public int GetReceiveLimit() => currentLength > 0 ? currentLength : DtlsRecord.MaxSize;
 
-    int WaitForDatagram(Span<byte> buffer, int waitMillis)
+    private int WaitForDatagram(Span<byte> buffer, int waitMillis)
     {
         lock (backlog)
         {

@@ -6,9 +6,9 @@ namespace Vesk.Online.Relay.Dtls;
 /// <summary>The one way both ends speak: DTLS 1.2, a pre-shared key, forward secrecy and ChaCha20-Poly1305.</summary>
 internal static class DtlsPeers
 {
-    const int Suite = CipherSuite.TLS_ECDHE_PSK_WITH_CHACHA20_POLY1305_SHA256;
-    const int HandshakeTimeoutMilliseconds = 5000;
-    const int FirstResendMilliseconds = 200;
+    private const int Suite = CipherSuite.TLS_ECDHE_PSK_WITH_CHACHA20_POLY1305_SHA256;
+    private const int HandshakeTimeoutMilliseconds = 5000;
+    private const int FirstResendMilliseconds = 200;
 
     public sealed class Client(byte[] identity, byte[] key) : PskTlsClient(new BcTlsCrypto(), identity, key)
     {
@@ -28,7 +28,7 @@ internal static class DtlsPeers
         protected override ProtocolVersion[] GetSupportedVersions() => ProtocolVersion.DTLSv12.Only();
     }
 
-    sealed class Keys(Func<byte[], byte[]?> findKey) : TlsPskIdentityManager
+    private sealed class Keys(Func<byte[], byte[]?> findKey) : TlsPskIdentityManager
     {
         public byte[]? GetHint() => null;
 

@@ -8,8 +8,8 @@ public static class DtlsRecord
 {
     public const int MaxSize = 1400;
 
-    const int HeaderSize = 13;
-    const int TagSize = 16;
+    private const int HeaderSize = 13;
+    private const int TagSize = 16;
 
     public static bool IsClientHello(ReadOnlySpan<byte> datagram) =>
         IsClearHandshake(datagram) && datagram[HeaderSize] == HandshakeType.client_hello;
@@ -29,10 +29,10 @@ public static class DtlsRecord
         (IsWhole(datagram, 1) && datagram[0] == ContentType.handshake && Epoch(datagram) == 0) ||
         IsCipherChange(datagram) || IsEncrypted(datagram);
 
-    static int Epoch(ReadOnlySpan<byte> datagram) => BinaryPrimitives.ReadUInt16BigEndian(datagram[3..]);
+    private static int Epoch(ReadOnlySpan<byte> datagram) => BinaryPrimitives.ReadUInt16BigEndian(datagram[3..]);
 
     /// <summary>Exactly one record, whose body has at least the given size.</summary>
-    static bool IsWhole(ReadOnlySpan<byte> datagram, int smallestBody) =>
+    private static bool IsWhole(ReadOnlySpan<byte> datagram, int smallestBody) =>
         datagram.Length >= HeaderSize + smallestBody && datagram.Length <= MaxSize &&
         BinaryPrimitives.ReadUInt16BigEndian(datagram[11..]) == datagram.Length - HeaderSize;
 }

@@ -8,10 +8,10 @@ namespace Vesk.Online.Relay.Dtls;
 /// </summary>
 public sealed class DtlsSession(Action<ReadOnlySpan<byte>> transmit)
 {
-    readonly DatagramPipe pipe = new(transmit);
-    readonly byte[] received = new byte[DtlsRecord.MaxSize];
-    volatile DtlsTransport? transport;
-    bool peerHasSpoken;
+    private readonly DatagramPipe pipe = new(transmit);
+    private readonly byte[] received = new byte[DtlsRecord.MaxSize];
+    private volatile DtlsTransport? transport;
+    private bool peerHasSpoken;
 
     /// <summary>True once either end has closed the session, or its handshake has failed.</summary>
     public bool IsClosed => pipe.IsClosed;
@@ -27,7 +27,9 @@ public sealed class DtlsSession(Action<ReadOnlySpan<byte>> transmit)
     public bool Accept(DtlsRequest request, Func<byte[], byte[]?> findKey) =>
         Handshake(() => new DtlsServerProtocol().Accept(new DtlsPeers.Server(findKey), pipe, request));
 
-    /// <summary>Takes a datagram from the network. True when it held a fresh, genuine packet, valid until the next call.</summary>
+    /// <summary>
+    /// Takes a datagram from the network. True when it held a fresh, genuine packet, valid until the next call.
+    /// </summary>
     public bool TryReceive(ReadOnlySpan<byte> datagram, out RelayPacket packet)
     {
         packet = default;
@@ -56,7 +58,9 @@ public sealed class DtlsSession(Action<ReadOnlySpan<byte>> transmit)
         }
     }
 
-    /// <summary>Sends without any promise of delivery; before the handshake has ended and after closing it does nothing.</summary>
+    /// <summary>
+    /// Sends without any promise of delivery; before the handshake has ended and after closing it does nothing.
+    /// </summary>
     public void Send(RelayPacket packet)
     {
         if (!IsClosed)
@@ -70,7 +74,7 @@ public sealed class DtlsSession(Action<ReadOnlySpan<byte>> transmit)
         pipe.Close();
     }
 
-    bool Handshake(Func<DtlsTransport> run)
+    private bool Handshake(Func<DtlsTransport> run)
     {
         try
         {
