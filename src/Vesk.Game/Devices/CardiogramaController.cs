@@ -43,6 +43,9 @@ public sealed class CardiogramaController : Component
 
     public readonly CardiogramaInicioCurvaEvent inicioCurva = new();
 
+    /// <summary>Rides on the cursor and hides the seam between new and old, which would read as a stray beat.</summary>
+    public SceneObject? eraseBar;
+
     public void NextCurva() => curvaActual = (curvaActual + 1) % curvaCardio.Length;
 
     protected override void OnCreate()
@@ -91,6 +94,7 @@ public sealed class CardiogramaController : Component
                 cursor = (cursor + 1) % puntosLinea;
                 due += tiempoLinea / puntosLinea;
             }
+            eraseBar?.LocalPosition = posicionPunto[(cursor + puntosLinea - 1) % puntosLinea] with { Y = 0 };
             yield return Wait.Frame;
         }
     }

@@ -24,8 +24,8 @@ public sealed record BedsideMonitor(SceneObject Object, MonitorController Contro
 
     private static readonly Shape Housing = new(m =>
     {
-        m.Box(White, new(0, -0.018f, 0), new(0.7f, 0.496f, 0.06f), 0.024f);
-        m.Box(Ivory, new(0, -0.018f, -0.05f), new(0.42f, 0.34f, 0.08f), 0.03f);
+        m.Box(Color.Hex(0xCBD3D9), new(0, -0.018f, 0), new(0.7f, 0.496f, 0.06f), 0.024f);
+        m.Box(Steel, new(0, -0.018f, -0.05f), new(0.42f, 0.34f, 0.08f), 0.03f);
         for (var key = 0; key < 5; key++)
             m.Box(key == 0 ? Yellow : Grey, new(0.28f - key * 0.06f, -0.234f, 0.03f), new(0.042f, 0.018f, 0.008f), 0.004f);
         m.Rod(Teal, new(-0.28f, -0.234f, 0.03f), new(-0.28f, -0.234f, 0.046f), 0.018f);
@@ -36,6 +36,13 @@ public sealed record BedsideMonitor(SceneObject Object, MonitorController Contro
     {
         m.Cell = 1;
         m.Box(Dark, default, new(Width + 0.012f, Screen.Y * Unit + 0.012f, 0.002f));
+    }, Glowing);
+
+    /// <summary>In the screen's units, as a trace is.</summary>
+    private static readonly Shape EraseBar = new(m =>
+    {
+        m.Cell = Screen.Y;
+        m.Panel(Dark, new(-10, 26, 2.5f), 22, 106);
     }, Glowing);
 
     /// <param name="oximeter">The oximeter as it is worn, whose display repeats the monitor's readings.</param>
@@ -92,6 +99,7 @@ public sealed record BedsideMonitor(SceneObject Object, MonitorController Contro
         var baseline = Header + Lane * (lane + (lane == 0 ? 0.7f : 0.84f));
         var trace = new SceneObject("Trace").At((Screen.X / 2 - 14) * Unit, (Screen.Y / 2 - baseline) * Unit, Glass).Scaled(Unit)
             .With(new LineRenderer { Color = color, Width = 0.003f })
+            .With(EraseBar.Show("Erase bar", castsShadow: false).As(out var bar))
             .Add(new CardiogramaController
             {
                 puntosLinea = points,
@@ -100,6 +108,7 @@ public sealed record BedsideMonitor(SceneObject Object, MonitorController Contro
                 tiempoLinea = sweep,
                 curvaCardio = curves,
                 randomize = lane == 3 ? 0.01f : 0.03f,
+                eraseBar = bar,
             });
         return (trace, Layouts.Column(
             Signs.Term(term, 21, color, Align.End).Tall(26),

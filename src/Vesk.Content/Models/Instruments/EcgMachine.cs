@@ -38,7 +38,7 @@ public sealed record EcgMachine(
         var beat = Waveforms.Beat();
         foreach (var y in (float[])[0.025f, -0.02f])
         {
-            m.Tube(Color.Hex(0x45E06F), 0.0009f,
+            m.Tube(Color.Hex(0x45E06F), 0.0013f,
                 [.. Enumerable.Range(0, 61)
                     .Select(i => new Vector3(0.058f - i * 0.00193f, y + 0.025f * beat.Evaluate(i % 30 / 30f), 0.014f))]);
         }

@@ -5,7 +5,7 @@ namespace Vesk.Content.Models.Instruments;
 /// <summary>Paints a twelve-lead printout at 25 mm/s: three rows of four leads over a rhythm strip.</summary>
 public static class EcgPaper
 {
-    private const int Width = 1000, Height = 640, Square = 20, Margin = 140, PixelsPerSecond = 5 * Square;
+    private const int Width = 1000, Height = 640, Square = 20, Margin = 160, PixelsPerSecond = 5 * Square;
 
     /// <summary>Each lead's R, S and T in a healthy heart, in the order they are printed.</summary>
     private static readonly (string Name, float R, float S, float T)[] Leads =

@@ -14,8 +14,9 @@ public static class Cabling
         new(clip, Oximeter.Tail),
         new(clip, Oximeter.Tail + new Vector3(0.012f, 0.018f, -0.04f), Sag: -0.04f),
         new(room, new(-0.5f, 0.77f, 0.02f)),
-        new(room, new(-0.66f, 0.62f, 0.4f), Sag: 0.3f),
-        new(room, new(-0.8f, 1.25f, 1.05f)),
+        new(room, new(-0.64f, 0.6f, 0.35f), Sag: 0.15f),
+        new(room, new(-0.77f, 0.7f, 1.12f)),
+        new(room, new(-0.93f, 1.3f, 1.24f)),
         new(port, new(0, -0.06f, 0)),
         new(port));
 

@@ -29,9 +29,9 @@ public sealed record SinkUnit(SceneObject Object, SceneObject Basin, RunningTap 
         m.Block(White, new(-0.56f, Top, 0), new(0.55f, Top + 0.1f, 0.018f), 0.006f);
 
         m.Box(Steel, new(0, 1.62f, 0.006f), new(0.5f, 0.66f, 0.012f), 0.005f);
-        m.Box(White, new(-0.39f, 1.25f, 0.045f), new(0.12f, 0.22f, 0.09f), 0.025f);
+        m.Box(Ivory, new(-0.39f, 1.25f, 0.045f), new(0.12f, 0.22f, 0.09f), 0.025f);
         m.Box(Teal, new(-0.39f, 1.175f, 0.085f), new(0.08f, 0.05f, 0.025f), 0.01f);
-        m.Box(White, new(0.41f, 1.45f, 0.055f), new(0.24f, 0.32f, 0.11f), 0.025f);
+        m.Box(Color.Hex(0xCBD3D9), new(0.41f, 1.45f, 0.055f), new(0.24f, 0.32f, 0.11f), 0.025f);
         m.Box(Slate, new(0.41f, 1.39f, 0.108f), new(0.025f, 0.11f, 0.008f), 0.004f);
         m.Box(Color.White, new(0.41f, 1.255f, 0.06f), new(0.17f, 0.08f, 0.003f));
     });
