@@ -78,7 +78,8 @@ internal sealed class DtlsListener : IDisposable
             Handshake(peer, request);
             lock (handshakes)
                 handshakes.Remove(remote.Address);
-        }) { Name = "Relay handshake", IsBackground = true }.Start();
+        })
+        { Name = "Relay handshake", IsBackground = true }.Start();
     }
 
     private void Handshake(Peer peer, DtlsRequest request)
