@@ -58,6 +58,9 @@ public static class VrRig
     private static (HandGrabber Grabber, UIPointer Pointer) Hand(HandSide side, HeadsetInput input)
     {
         var model = HandModel.Build(side);
+
+        // They move in every frame, and their shadows would have the shadow map drawn as often.
+        model.Hand.Require<MeshRenderer>().CastsShadow = false;
         var grabber = new HandGrabber { side = side, input = input };
         var pointer = new VeskUIPointer
         {

@@ -117,6 +117,6 @@ internal sealed class SimulatedWearer
 
         return new Pose(position, pointedAt is { } point
             ? Quaternion.Facing(point - position) * Quaternion.FromEuler(0, 0, -35 * outwards)
-            : eyes.Rotation * Quaternion.FromEuler(-10, -15 * outwards, -35 * outwards));
+            : eyes.Rotation * Quaternion.FromEuler(8, 0, -35 * outwards));
     }
 }
