@@ -15,7 +15,7 @@ public static class GameScene
     private static SceneObject Build() => new SceneObject("Game").With(
         PopUps.ParentCanvas(),
         GameNetwork.Build(vrRig: VrRig.Build(start: new(0.9f, 0, -2.2f), heading: -12).As(out var rig)),
-        rig.With(VrScreens.ComfortPanel().At(0.78f, 1.5f, -3.68f)),
+        rig.With(VrScreens.ComfortPanel().At(0.88f, 1.55f, -3.68f)),
         new SceneObject("Exercise").With(new NetObject(), new UT6GameController().As(out var session)),
         new Ward().As(out var ward).Object,
         Whiteboard.Build(session).Placed(ward.Whiteboard),

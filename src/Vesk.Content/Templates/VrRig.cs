@@ -28,7 +28,8 @@ public static class VrRig
             .With(
                 new SceneObject("InputManager").With(input),
                 Body().At(start).Turned(0, heading, 0).With(inputs, controller).With(
-                    new SceneObject("CameraRig").With(new SceneObject("FloorOffset").With(new SceneObject("CameraScale").With(head)))),
+                    new SceneObject("CameraRig").With(
+                        new SceneObject("FloorOffset").With(new SceneObject("CameraScale").With(head)))),
                 left.Object.At(start),
                 right.Object.At(start),
                 new SceneObject("TeleportMarker").With(teleporter, arc).With(

@@ -17,7 +17,7 @@ public static class VrScreens
     public static SceneObject ComfortPanel()
     {
         var panel = new UIManager();
-        return WorldCanvas(units: 440, metres: 0.6f, Card(
+        return WorldCanvas(units: 330, metres: 0.62f, Card(
             Heading("Headset/Comfort"),
             CheckBox(out panel.LocoMotion, "Headset/Turning").Its<Toggle>(toggle => toggle.SetWithoutNotify(true)),
             CheckBox(out panel.SmoothTurnToggle, "Headset/SmoothTurning"),
@@ -27,8 +27,9 @@ public static class VrScreens
 
     public static SceneObject Fader(out ScreenFader fader)
     {
-        fader = new ScreenFader { canvas = new Canvas { Enabled = false }, veil = new CanvasGroup { Alpha = 0, BlocksPointer = false } };
-        return Stack(Stack().Named("Veil").With(new Image { Color = Color.Black }, fader.veil))
+        var veil = new CanvasGroup { Alpha = 0, BlocksPointer = false };
+        fader = new ScreenFader { canvas = new Canvas { Enabled = false }, veil = veil };
+        return Stack(Stack().Named("Veil").With(new Image { Color = Color.Black }, veil))
             .Named("ScreenFader").With(fader.canvas, fader);
     }
 

@@ -15,7 +15,7 @@ public interface ITriggerListener
     void OnTriggerExit(Collider other) { }
 }
 
-/// <summary>For a component beside a solid collider or its body. Kinematic bodies collide too, though nothing stops them.</summary>
+/// <summary>For a component beside a solid collider or its body. Kinematic bodies report collisions too.</summary>
 public interface ICollisionListener
 {
     /// <param name="speed">How fast the two bodies were moving against each other.</param>

@@ -14,7 +14,7 @@ public sealed class Grabbable : Component
     /// <summary>A hand let go of its own accord. Raised before <see cref="handReleased"/>.</summary>
     internal event Action<Grabber, Grabbable>? LetGo;
 
-    /// <summary>Tells whether another player holds this. Then no hand here takes or keeps it, and no socket helps itself.</summary>
+    /// <summary>Whether another player holds this. Then no hand here takes or keeps it, and no socket helps itself.</summary>
     public Func<bool>? HeldElsewhere { get; set; }
 
     public Grabber? Holder { get; internal set; }
@@ -33,7 +33,8 @@ public sealed class Grabbable : Component
     internal bool IsHeldElsewhere => HeldElsewhere?.Invoke() ?? false;
 
     /// <summary>The pose in which this object stands relative to what holds it by its grab point; null without one.</summary>
-    internal Pose? HeldPose => Object.GetBelow<GrabPoint>() is { } point ? Pose.Of(point.Object).Inverted * Pose.Of(Object) : null;
+    internal Pose? HeldPose =>
+        Object.GetBelow<GrabPoint>() is { } point ? Pose.Of(point.Object).Inverted * Pose.Of(Object) : null;
 
     internal void RaiseLetGo(Grabber hand) => Guard.Raise(LetGo, hand, this);
 

@@ -2,7 +2,7 @@ using Vesk.Hands.Grabbing;
 
 namespace Vesk.Hands.Mechanisms;
 
-/// <summary>Sinks while a hand touches its collider, and springs back. It is pressed on reaching its end, however it got there.</summary>
+/// <summary>Sinks under a hand and springs back. It is pressed on reaching its end, however it got there.</summary>
 public sealed class PushButton : Mechanism, ITriggerListener
 {
     private const float SinkSeconds = 0.06f;
@@ -54,7 +54,8 @@ public sealed class PushButton : Mechanism, ITriggerListener
     private protected override Pose PoseAt(float travel) =>
         new(startPosition + DirectionOf(axis) * depth * travel, Object.LocalRotation);
 
-    private protected override float MeasureTravel() => Vector3.Dot(Object.LocalPosition - startPosition, DirectionOf(axis)) / depth;
+    private protected override float MeasureTravel() =>
+        Vector3.Dot(Object.LocalPosition - startPosition, DirectionOf(axis)) / depth;
 
     private static bool IsHand(Collider collider) => collider.Object.GetAbove<HandGrabber>() is not null;
 

@@ -1,3 +1,5 @@
+using Vesk.Hands.Grabbing;
+
 namespace Vesk.Hands.Rig;
 
 /// <summary>Stands where a teleport would land.</summary>
@@ -29,28 +31,14 @@ public sealed class Teleporter : Component
 
     private readonly List<Collider> near = [];
 
-    /// <summary>Whether a player fits at a point of the floor.</summary>
-    public bool HasRoomAt(Vector3 point)
-    {
-        if (App.Physics.Cast(new Ray(point + Vector3.Up * 0.1f, -Vector3.Up), 0.2f, Layers.SceneryMask) is null)
-            return false;
-
-        for (var height = 0.3f; height < 1.7f; height += 0.25f)
-        {
-            App.Physics.FindNear(point + Vector3.Up * height, RigController.BodyRadius + 0.03f, near, Layers.SceneryMask);
-            if (near.Exists(static collider => !collider.IsTrigger && collider.Object.GetAbove<Grabbing.Grabbable>() is not { Mechanism: null }))
-                return false;
-        }
-        return true;
-    }
-
     internal void Aim(Pose hand)
     {
         // An aim that something else ended, while the stick is still pushed, is called off.
         if (marker.IsActive && !controller.inputs.IsTeleportStickPushed)
             controller.StandAt(marker.Object.Position);
 
-        var landing = controller.inputs.IsTeleportActivated() ? FindLanding(new Ray(hand.Position, hand.Rotation * Vector3.Forward)) : null;
+        var ray = new Ray(hand.Position, hand.Rotation * Vector3.Forward);
+        var landing = controller.inputs.IsTeleportActivated() ? FindLanding(ray) : null;
         marker.IsActive = arc.Enabled = landing is not null;
         if (landing is not { } point)
             return;
@@ -64,14 +52,33 @@ public sealed class Teleporter : Component
         }
     }
 
+    private static bool IsInTheWay(Collider collider) =>
+        !collider.IsTrigger && collider.Object.GetAbove<Grabbable>() is not { Mechanism: null };
+
     private Vector3? FindLanding(Ray ray)
     {
-        for (var distance = App.Physics.Cast(ray, Range, Layers.SceneryMask)?.Distance ?? Range; distance > 0; distance -= SearchStep)
+        var farthest = App.Physics.Cast(ray, Range, Layers.SceneryMask)?.Distance ?? Range;
+        for (var distance = farthest; distance > 0; distance -= SearchStep)
         {
             var point = ray.At(distance) with { Y = controller.Object.Position.Y };
             if (HasRoomAt(point))
                 return point;
         }
         return null;
+    }
+
+    /// <summary>Whether a player fits at a point of the floor.</summary>
+    private bool HasRoomAt(Vector3 point)
+    {
+        if (App.Physics.Cast(new Ray(point + Vector3.Up * 0.1f, -Vector3.Up), 0.2f, Layers.SceneryMask) is null)
+            return false;
+
+        for (var height = 0.3f; height < 1.7f; height += 0.25f)
+        {
+            App.Physics.FindNear(point + Vector3.Up * height, RigController.BodyRadius + 0.03f, near, Layers.SceneryMask);
+            if (near.Exists(IsInTheWay))
+                return false;
+        }
+        return true;
     }
 }

@@ -110,13 +110,10 @@ internal sealed class SimulatedWearer
     /// <summary>In a lower corner of the view: level while it carries, else pointing, else relaxed.</summary>
     private Pose Rest(HandSide side, Pose eyes, Quaternion level, Vector3? pointedAt)
     {
-        var outwards = side == HandSide.Left ? -1 : 1;
-        var position = eyes * new Vector3(0.24f * outwards, -0.22f, 0.48f);
+        var position = eyes * new Vector3(side == HandSide.Left ? -0.24f : 0.24f, -0.245f, 0.48f);
         if (Rig.Hand(side).Held is not null && (pointedAt is null || gaze.Hit is null))
             return new Pose(position, level);
 
-        return new Pose(position, pointedAt is { } point
-            ? Quaternion.Facing(point - position) * Quaternion.FromEuler(0, 0, -35 * outwards)
-            : eyes.Rotation * Quaternion.FromEuler(8, 0, -35 * outwards));
+        return new Pose(position, pointedAt is { } point ? Quaternion.Facing(point - position) : eyes.Rotation);
     }
 }

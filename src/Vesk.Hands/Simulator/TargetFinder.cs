@@ -73,7 +73,11 @@ internal sealed class TargetFinder(PlayerRig rig)
     private (Gesture, HandGrabber?) Classify(Collider collider)
     {
         if (collider.IsTrigger && collider.Object.Get<IPlace>() is { } place)
-            return (Carrying(rig.leftHand, place) ?? Carrying(rig.rightHand, place)) is { } holder ? (Gesture.Place, holder) : default;
+        {
+            var holder = Carrying(rig.leftHand, place) ?? Carrying(rig.rightHand, place);
+            return holder is null ? default : (Gesture.Place, holder);
+        }
+
         if (rig.leftHand.Held is not null && rig.rightHand.Held is not null)
             return default;
         if (collider.Object.Get<PushButton>() is { } button)

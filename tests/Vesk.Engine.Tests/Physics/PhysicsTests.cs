@@ -66,7 +66,8 @@ public sealed class PhysicsTests : IDisposable
     [InlineData("undetected")]
     public void ATriggerHearsAKinematicBodyComeAndGo(string how)
     {
-        Add(new SceneObject("Zone").At(0, 2, 0).With(new SphereCollider(0.1f) { IsTrigger = true }, new Recorder().As(out var heard)));
+        Add(new SceneObject("Zone").At(0, 2, 0)
+            .With(new SphereCollider(0.1f) { IsTrigger = true }, new Recorder().As(out var heard)));
         var item = Add(Item(0.14f, 2, 0));
         item.Require<RigidBody>().IsKinematic = true;
         world.Run(0.1);

@@ -53,8 +53,11 @@ public sealed class VrPlayer : IHeadsetLoader
     }
 
     /// <summary>Puts the palm at a point, however far away it is.</summary>
-    public void Reach(Vector3 point, double stay = Moment) =>
-        Set(State with { Left = State.Left with { Pose = State.Left.Pose with { Position = Rig.PlayArea.Inverted * point } } }, stay);
+    public void Reach(Vector3 point, double stay = Moment)
+    {
+        var pose = State.Left.Pose with { Position = Rig.PlayArea.Inverted * point };
+        Set(State with { Left = State.Left with { Pose = pose } }, stay);
+    }
 
     /// <summary>Closes the hand on an object; <see cref="Held"/> tells whether it got it.</summary>
     public void Grab(SceneObject target)

@@ -35,7 +35,8 @@ public sealed record HandModel(SceneObject Root, SceneObject Hand, FingerBone[] 
         .. Fingers[1..].Select(finger => Limb(new(finger.Knuckle.X / 2, 0, -0.025f), 0.006f, finger.Knuckle, 0.007f)),
     ]);
 
-    private static readonly Sculpture[] Gloves = [.. Enum.GetValues<HandSide>().Select(side => new Sculpture(m => Sculpt(m, side), Glove))];
+    private static readonly Sculpture[] Gloves =
+        [.. Enum.GetValues<HandSide>().Select(side => new Sculpture(m => Sculpt(m, side), Glove))];
 
     public static HandModel Build(HandSide side)
     {
@@ -78,7 +79,8 @@ public sealed record HandModel(SceneObject Root, SceneObject Hand, FingerBone[] 
     }
 
     private sealed record Finger(
-        string Name, Vector3 Knuckle, Vector3 Turn, float FirstLength, float SecondLength, float Radius, float FirstCurl, float SecondCurl)
+        string Name, Vector3 Knuckle, Vector3 Turn, float FirstLength, float SecondLength, float Radius,
+        float FirstCurl, float SecondCurl)
     {
         private const float RestingBend = 14;
 
@@ -102,7 +104,8 @@ public sealed record HandModel(SceneObject Root, SceneObject Hand, FingerBone[] 
         {
             var joint = Vector3.Forward * FirstLength;
             var tip = joint + Quaternion.FromEuler(RestingBend, 0, 0) * Vector3.Forward * (SecondLength - Radius * 0.8f);
-            return Blend(0.002f, Limb(default, Radius * 1.05f, joint, Radius * 0.92f), Limb(joint, Radius * 0.92f, tip, Radius * 0.8f))
+            var waist = Radius * 0.92f;
+            return Blend(0.002f, Limb(default, Radius * 1.05f, joint, waist), Limb(joint, waist, tip, Radius * 0.8f))
                 .Placed(Knuckle, Rest);
         }
     }
