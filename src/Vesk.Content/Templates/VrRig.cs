@@ -1,3 +1,4 @@
+using CoopRig.General;
 using Vesk.Content.Models.Hands;
 using Vesk.Engine.Physics;
 using Vesk.Game.Players;
@@ -62,7 +63,7 @@ public static class VrRig
 
         // They move in every frame, and their shadows would have the shadow map drawn as often.
         model.Hand.Require<MeshRenderer>().CastsShadow = false;
-        var grabber = new HandGrabber { side = side, input = input };
+        var grabber = new NetworkedHandgrabber { side = side, input = input };
         var pointer = new VeskUIPointer
         {
             side = side,

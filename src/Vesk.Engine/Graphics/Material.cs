@@ -7,7 +7,7 @@ public sealed record Material(Color Color)
     public static Material Plain { get; } = new(Color.White);
 
     /// <summary>Light that the surface gives off by itself.</summary>
-    public Color EmissionColor { get; init; } = Color.Black;
+    public Color EmissionColor { get; set; } = Color.Black;
 
     /// <summary>From 0, matt, to 1, polished.</summary>
     public float Gloss { get; init; }

@@ -8,6 +8,9 @@ public static class Layers
     /// <summary>The body and hands of the player at this machine.</summary>
     public const int OwnBody = 8;
 
+    /// <summary>What players carry about. It neither trips them nor is kicked by them.</summary>
+    public const int LooseItems = 9;
+
     public const int AvatarParts = 22;
 
     public const int AllMask = -1;

@@ -33,6 +33,9 @@ public abstract partial class Interaction
         Guard.Raise(doneHandlers.Value, this, (handler, interact) => handler(interact, _resolvedCorrectly));
     }
 
+    /// <summary>On the server, whether it is this client's turn to act.</summary>
+    internal bool IsOpenTo(ulong clientId) => actualState.Value == State.Interactable && MayComplete(clientId);
+
     /// <summary>The completion request under some id. Whichever it is, the sender is vetted the same way.</summary>
     protected static Request<Interaction, bool, bool> DoneRequest(uint messageId) =>
         new(messageId, Wire.Bool, Wire.Bool, static (self, correct, force, sender) =>

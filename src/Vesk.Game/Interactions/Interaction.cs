@@ -42,6 +42,12 @@ public abstract partial class Interaction : NetComponent
 
     public static Dictionary<int, Interaction> interactions => registry.Value;
 
+    /// <summary>The id that an object's name gives its interaction. Throws if the name holds no usable number.</summary>
+    public static int NumberOf(SceneObject target) =>
+        int.TryParse(NeitherDigitNorPoint().Replace(target.Name, ""), CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new FormatException($"The name of '{target}' holds no usable interaction number.");
+
     public virtual void SetInteractionAction(OnInteractionAction action) => onInteractionActions.Add(action);
 
     /// <summary>Does nothing on a client.</summary>
@@ -67,9 +73,7 @@ public abstract partial class Interaction : NetComponent
     /// <summary>Throws if the name holds no usable number, which leaves the interaction unregistered.</summary>
     protected override void OnCreate()
     {
-        if (!int.TryParse(NeitherDigitNorPoint().Replace(Object.Name, ""), CultureInfo.InvariantCulture, out id))
-            throw new FormatException($"The name of '{Object}' holds no usable interaction number.");
-
+        id = NumberOf(Object);
         if (interactions.TryAdd(id, this))
             SetInteractionType();
         else
@@ -108,10 +112,10 @@ public abstract partial class Interaction : NetComponent
     protected abstract void StateDone();
 
     /// <summary>Tells the non-VR player's ray what an object is. One that has a tag already keeps it.</summary>
-    protected static void Tag(SceneObject target, InteractableType type)
+    protected void Tag(SceneObject target, InteractableType type)
     {
         if (target.Get<SetInteractableType>() is null)
-            target.Add(new SetInteractableType { type = type });
+            target.Add(new SetInteractableType { type = type, interaction = this });
     }
 
     protected void RaiseActions(State state)

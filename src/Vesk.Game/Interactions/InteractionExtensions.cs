@@ -1,4 +1,5 @@
 using Vesk.Hands.Mechanisms;
+using Vesk.Net;
 
 namespace Vesk.Game.Interactions;
 
@@ -15,4 +16,22 @@ public static class InteractionExtensions
         Axis.NegZ => original with { Z = -newValue },
         _ => original,
     };
+
+    /// <summary>The local rotation of a door that stands at an angle.</summary>
+    public static Quaternion RotationAt(this Door door, float angle) =>
+        Quaternion.FromEuler(door.axis.ReturnThisOnAxis(Vector3.Zero, angle));
+
+    /// <summary>From the server this reaches every peer, whoever touched the door last.</summary>
+    public static void TurnForAll(this Door door, float angle)
+    {
+        door.Object.LocalRotation = door.RotationAt(angle);
+        door.Object.Get<NetTransform>()?.Impose();
+    }
+
+    /// <summary>From the server this reaches every peer, whoever touched the drawer last.</summary>
+    public static void SlideForAll(this Drawer drawer, bool open)
+    {
+        drawer.Object.LocalPosition = open ? drawer.endPosition : drawer.startPosition;
+        drawer.Object.Get<NetTransform>()?.Impose();
+    }
 }

@@ -16,4 +16,7 @@ public enum InteractableType
 public sealed class SetInteractableType : Component
 {
     public InteractableType type;
+
+    /// <summary>The interaction that put this tag here, if one did.</summary>
+    internal Interaction? interaction;
 }

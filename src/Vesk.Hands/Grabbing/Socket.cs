@@ -24,7 +24,7 @@ public class Socket : Grabber, IPlace, ITriggerListener
     /// <summary>Where a held object stands, relative to this one.</summary>
     public Pose HoldingPose { get; init; } = Pose.Identity;
 
-    public bool Accepts(Grabbable grabbable) => CanRemove && Held is null && grabbable.IsRunning && PassesFilters(grabbable);
+    public bool Accepts(Grabbable grabbable) => IsRunning && grabbable.IsRunning && HasRoomFor(grabbable);
 
     /// <summary>Takes an object into this socket at once. Taking what it already holds changes nothing.</summary>
     /// <param name="forced">Even when the socket is full, a filter objects or something else holds the object.</param>
@@ -84,8 +84,8 @@ public class Socket : Grabber, IPlace, ITriggerListener
         IEnumerable<Wait> TakeAfterStep()
         {
             yield return Wait.PhysicsStep;
-            if (Accepts(grabbable))
-                Grab(grabbable);
+            if (Keeps(grabbable))
+                Grab(grabbable, ignoreGrabbability: true);
         }
     }
 
@@ -94,9 +94,10 @@ public class Socket : Grabber, IPlace, ITriggerListener
         if (other.IsTrigger || other.Owner.Get<Grabbable>() is not { Mechanism: null } inside)
             return;
 
+        ForgetStale();
         if (ejected.What == inside)
             ejected = Sight(inside);
-        if (!Accepts(inside))
+        if (!Keeps(inside))
             return;
 
         if (inside.Holder is HandGrabber)
@@ -105,14 +106,14 @@ public class Socket : Grabber, IPlace, ITriggerListener
             LetSettle(inside);
     }
 
+    /// <summary>Whether this socket would take an object that was left in it.</summary>
+    protected virtual bool Keeps(Grabbable grabbable) => Accepts(grabbable);
+
+    protected bool HasRoomFor(Grabbable grabbable) => CanInteract && Held is null && PassesFilters(grabbable);
+
     protected override void OnFrame()
     {
-        if (IsStale(hovered))
-            EndHover();
-        if (IsStale(resting))
-            resting = default;
-        if (IsStale(ejected))
-            ejected = default;
+        ForgetStale();
         CheckRelease();
     }
 
@@ -151,6 +152,16 @@ public class Socket : Grabber, IPlace, ITriggerListener
                 return false;
         }
         return true;
+    }
+
+    private void ForgetStale()
+    {
+        if (IsStale(hovered))
+            EndHover();
+        if (IsStale(resting))
+            resting = default;
+        if (IsStale(ejected))
+            ejected = default;
     }
 
     private void EndHover()

@@ -1,0 +1,88 @@
+using Vesk.Hands.Grabbing;
+using Vesk.Net;
+
+namespace CoopRig.General;
+
+/// <summary>
+/// A socket whose steps go through the server and come back to every peer, so that all copies hold the same thing.
+/// Where two players fill it at once, what the server's copy took holds.
+/// </summary>
+public sealed class NetworkedSocketScript : Socket
+{
+    private bool isObeying;
+
+    private SocketNetworkBehaviour mSocketNetworkBehaviour => field ??= Object.Require<SocketNetworkBehaviour>();
+
+    /// <summary>Reports success at once. The object is taken when the server's word comes back.</summary>
+    public override bool TryGrab(Grabbable grabbable)
+    {
+        mSocketNetworkBehaviour.GrabServerRpc(IdOf(grabbable));
+        return true;
+    }
+
+    public override void ForceRelease() => mSocketNetworkBehaviour.ForceReleaseServerRpc();
+
+    public override void CheckRelease() => mSocketNetworkBehaviour.CheckReleaseServerRpc();
+
+    public override void OnHoverGrabbableReleased(Grabber releaser, Grabbable grabbable) =>
+        mSocketNetworkBehaviour.OnHoverGrabbableReleasedServerRpc(IdOf(grabbable));
+
+    public void ServerGrab()
+    {
+        if (Held is not null)
+            TryGrab(Held);
+    }
+
+    /// <summary>The server has agreed, so this copy takes the object whatever it or a hand here got hold of meanwhile.</summary>
+    public bool BaseTryGrab(Grabbable grabbable)
+    {
+        if (Held != grabbable)
+            base.ForceRelease();
+
+        isObeying = true;
+        var taken = Grab(grabbable, forced: true, ignoreGrabbability: true);
+        isObeying = false;
+        mSocketNetworkBehaviour.SetGrabbableKinematic(grabbable.Object);
+        return taken;
+    }
+
+    /// <summary>Frees the object's lock. A player who is taking it out claims it by that grab.</summary>
+    public void BaseForceRelease()
+    {
+        if (Held is not { } held)
+            return;
+
+        if (held.Object.Get<NetworkChangeOwnership>() is { } ownership)
+            ownership.ResetOwnershipServerRpc();
+        else
+            Log.Error("BaseForceRelease: Grabbable is missing a NetworkChangeOwnership component");
+
+        base.ForceRelease();
+        if (held.Body is null)
+            Log.Error("BaseForceRelease: Grabbable is missing a Rigidbody component");
+    }
+
+    public void BaseOnHoverGrabbableReleased(Grabbable grabbable)
+    {
+        base.OnHoverGrabbableReleased(this, grabbable);
+        if (grabbable.Holder is not HandGrabber)
+            grabbable.Object.Get<NetworkChangeOwnership>()?.ResetOwnershipServerRpc();
+    }
+
+    public void BaseCheckRelease() => base.CheckRelease();
+
+    /// <summary>Whether the server's copy lets a peer's grab attempt stand.</summary>
+    internal bool Allows(Grabbable grabbable) =>
+        Held == grabbable || (Keeps(grabbable) && grabbable.Object.Get<NetworkChangeOwnership>() is not { InUse.Value: true });
+
+    /// <summary>Switched off for a player whose turn it is not, this copy still keeps what the others put in.</summary>
+    protected override bool Keeps(Grabbable grabbable) => HasRoomFor(grabbable);
+
+    protected override void OnCreate() => grabbed.Bind((_, grabbable) =>
+    {
+        if (!isObeying)
+            mSocketNetworkBehaviour.GrabClientRpc(IdOf(grabbable));
+    });
+
+    private static ulong IdOf(Grabbable grabbable) => grabbable.Object.Require<NetObject>().Id;
+}
