@@ -82,7 +82,7 @@ internal sealed class DrawList
     {
         var drawable = drawables[renderer];
         drawable.Follow(renderer, unitSquare.Mesh);
-        if (!view.MaySee(drawable.Bounds) || renderer.Paint() is not { } picture)
+        if (!view.MaySee(drawable.Bounds) || renderer.TryPaint() is not { } picture)
             return;
 
         drawable.Texture = textures[picture];

@@ -21,7 +21,7 @@ internal sealed class Overlay(GL gl)
         shown.Clear();
         for (var i = 0; i < stage.Renderers.Count; i++)
         {
-            if (stage.Renderers[i] is not PictureRenderer { IsOnScreen: true } picture || picture.Paint() is not { } texture)
+            if (stage.Renderers[i] is not PictureRenderer { IsOnScreen: true } picture || picture.TryPaint() is not { } texture)
                 continue;
 
             var place = shown.Count;

@@ -50,7 +50,7 @@ internal sealed unsafe class ShaderProgram
         gl.Uniform3(key, lighting.Key);
         gl.Uniform3(toKey, -lighting.Object.Forward);
         gl.Uniform1(fill, lighting.Fill);
-        gl.Uniform1(shadowOffset, shadows.NormalOffset);
+        gl.Uniform1(shadowOffset, ShadowMap.NormalOffset);
         gl.UniformMatrix4(toShadowMap, 1, false, (float*)&worldToMap);
     }
 

@@ -10,8 +10,12 @@ internal sealed unsafe class ShadowMap
 {
     public const int TextureUnit = 1;
 
+    /// <summary>How far off a surface its shadow is looked up, so that it does not shade itself.</summary>
+    public const float NormalOffset = 0.012f;
+
+    private const uint Size = 2048;
+
     private readonly GL gl;
-    private readonly uint size;
     private readonly float tolerance;
     private readonly int framesToRest, trianglesPerFrame;
     private readonly List<Drawable> resting = [];
@@ -25,15 +29,11 @@ internal sealed unsafe class ShadowMap
     public ShadowMap(GL gl, Quality quality)
     {
         this.gl = gl;
-        (size, tolerance, framesToRest, trianglesPerFrame) =
-            quality == Quality.High ? (2048u, 0.002f, 0, int.MaxValue) : (1024u, 0.015f, 45, 15_000);
+        (tolerance, framesToRest, trianglesPerFrame) = quality == Quality.High ? (0.002f, 0, int.MaxValue) : (0.015f, 45, 15_000);
         (spare, shown) = (Create(), Create());
     }
 
     public Matrix4x4 WorldToMap => worldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
-
-    /// <summary>How far off a surface its shadow is looked up, so that it does not shade itself.</summary>
-    public float NormalOffset => 0.012f;
 
     public void Update(Lighting lighting, List<Drawable> casters, Painter painter)
     {
@@ -47,7 +47,7 @@ internal sealed unsafe class ShadowMap
             return;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, spare.Framebuffer);
-        gl.Viewport(0, 0, size, size);
+        gl.Viewport(0, 0, Size, Size);
         if (starts)
             Start(state);
         DrawWaiting(painter, lightChanged ? int.MaxValue : trianglesPerFrame);
@@ -119,7 +119,7 @@ internal sealed unsafe class ShadowMap
         const GLEnum target = GLEnum.Texture2D;
         var (texture, framebuffer) = (gl.GenTexture(), gl.GenFramebuffer());
         gl.BindTexture(target, texture);
-        gl.TexImage2D(target, 0, InternalFormat.DepthComponent32f, size, size, 0, GLEnum.DepthComponent, GLEnum.Float, null);
+        gl.TexImage2D(target, 0, InternalFormat.DepthComponent32f, Size, Size, 0, GLEnum.DepthComponent, GLEnum.Float, null);
         gl.TexParameter(target, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(target, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(target, GLEnum.TextureWrapS, (int)GLEnum.ClampToBorder);

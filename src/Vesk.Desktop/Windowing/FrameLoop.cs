@@ -7,13 +7,19 @@ namespace Vesk.Desktop.Windowing;
 /// <summary>Runs an application in a window, in real time, and sleeps through whatever a frame leaves over.</summary>
 public sealed class FrameLoop(GameWindow window, Application app)
 {
-    /// <summary>Frames a second for a window in the background, which must keep up with the network and voice.</summary>
-    private const float BackgroundRate = 30;
+    /// <summary>Frames a second for a window that nobody is using, which must still keep up with the network.</summary>
+    private const float RestingRate = 30;
+
+    private const double SecondsUntilResting = 2;
 
     private readonly WindowInput input = new(window, app);
     private readonly StageRenderer renderer = new(window, app.Options.Quality);
     private string shownScene = "";
     private bool wasSignalled;
+
+    // A software renderer pays for every frame with the processor, so it also rests while the player only watches.
+    private bool IsResting =>
+        !window.HasFocus || (window.IsSoftwareRendered && app.Clock.RealTime - input.LastUsed > SecondsUntilResting);
 
     /// <summary>Returns when the application has quit.</summary>
     public void Run()
@@ -28,8 +34,7 @@ public sealed class FrameLoop(GameWindow window, Application app)
             previous = start;
 
             // Sleeps are cut to whole milliseconds, which leaves the last word to the display where it keeps time.
-            var spare = TimeSpan.FromSeconds(1 / (window.HasFocus ? window.RefreshRate : BackgroundRate))
-                - Stopwatch.GetElapsedTime(start);
+            var spare = TimeSpan.FromSeconds(1 / (IsResting ? RestingRate : window.RefreshRate)) - Stopwatch.GetElapsedTime(start);
             if (spare > TimeSpan.Zero)
                 Thread.Sleep(spare);
         }

@@ -25,6 +25,9 @@ internal sealed unsafe class WindowInput
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
     }
 
+    /// <summary>The application's real time at the last key, click or movement.</summary>
+    public double LastUsed { get; private set; }
+
     /// <summary>On a mobile device the left button stands in for a finger, so that it can be tried at a desk.</summary>
     private bool MouseIsFinger => app.Options.IsMobile;
 
@@ -155,7 +158,11 @@ internal sealed unsafe class WindowInput
             Touch(finger, position, down: false);
     }
 
-    private void Send(InputEvent inputEvent) => app.Input.Send(inputEvent);
+    private void Send(InputEvent inputEvent)
+    {
+        app.Input.Send(inputEvent);
+        LastUsed = app.Clock.RealTime;
+    }
 
     private sealed class SystemClipboard : Clipboard
     {

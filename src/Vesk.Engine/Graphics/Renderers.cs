@@ -53,4 +53,18 @@ public abstract class PictureRenderer : Renderer
 
     /// <summary>The picture as it is now, painted anew only if it changed; null when it shows nothing.</summary>
     public abstract Texture? Paint();
+
+    /// <summary>As <see cref="Paint"/>, but a failure is logged and costs only this picture for this frame.</summary>
+    public Texture? TryPaint()
+    {
+        try
+        {
+            return Paint();
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+            return null;
+        }
+    }
 }

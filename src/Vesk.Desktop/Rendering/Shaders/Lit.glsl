@@ -87,11 +87,11 @@ uniform sampler2DShadow shadowMap;
 #ifdef HIGH
 float keyReaches()
 {
-    vec2 texelSize = 1.0 / vec2(textureSize(shadowMap, 0));
+    vec2 spacing = 1.5 / vec2(textureSize(shadowMap, 0));
     float sum = 0.0;
     for (int y = -1; y <= 1; y++)
         for (int x = -1; x <= 1; x++)
-            sum += texture(shadowMap, inShadowMap + vec3(vec2(x, y) * texelSize, 0.0));
+            sum += texture(shadowMap, inShadowMap + vec3(vec2(x, y) * spacing, 0.0));
     return sum / 9.0;
 }
 
