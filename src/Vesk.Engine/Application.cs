@@ -39,6 +39,8 @@ public sealed partial class Application : IDisposable
 
     public InputState Input { get; } = new();
 
+    public Permissions Permissions { get; } = new();
+
     public Random Random { get; }
 
     public bool HasQuit { get; private set; }

@@ -30,6 +30,27 @@ public static class Icons
 
     public static IconShape StrikeThrough { get; } = new("M4 4 L20 20");
 
+    public static IconShape Pulse { get; } = new("M2.5 12.5 H7 L9.5 5.5 L14 19 L16.5 12.5 H21.5");
+
+    public static IconShape Clock { get; } = new(Circle(12, 12, 8) + "M12 7.5 V12 L15 14");
+
+    public static IconShape Plus { get; } = new("M12 5 V19 M5 12 H19");
+
+    public static IconShape Code { get; } = new("M10 4.5 L8 19.5 M16 4.5 L14 19.5 M5 9.2 H19.8 M4.2 14.8 H19");
+
+    public static IconShape Person { get; } = new(Circle(12, 8, 3.8) + "M4.8 20 A7.2 5.6 0 0 1 19.2 20");
+
+    public static IconShape Menu { get; } = new("M4.5 7 H19.5 M4.5 12 H19.5 M4.5 17 H19.5");
+
+    public static IconShape Leave { get; } = new("M10 4.5 H5 V19.5 H10 M10 12 H20 M16 8 L20 12 L16 16");
+
+    public static IconShape Power { get; } = new("M12 3.5 V11.5 M7.2 6.8 A7.5 7.5 0 1 0 16.8 6.8");
+
+    public static IconShape Speaker { get; } =
+        new("M3.5 9.5 H7 L11.5 5.5 V18.5 L7 14.5 H3.5 Z M15 9 Q17.2 12 15 15 M18 6.5 Q22.4 12 18 17.5");
+
+    public static IconShape Keyboard { get; } = new("M3 6.5 H21 V17.5 H3 Z M7 10.3 H7.5 M11.7 10.3 H12.3 M16.5 10.3 H17 M8 14 H16");
+
     /// <summary>Path data for a circle.</summary>
     private static string Circle(double x, double y, double radius) => FormattableString.Invariant(
         $"M{x - radius} {y} a{radius} {radius} 0 1 0 {2 * radius} 0 a{radius} {radius} 0 1 0 {-2 * radius} 0 Z ");

@@ -1,4 +1,5 @@
 using Vesk.Content.Interface;
+using Vesk.Content.Menus;
 using Vesk.Content.Models.Kit;
 using Vesk.Content.Models.People;
 using Vesk.Content.Models.Room;
@@ -14,6 +15,7 @@ public static class GameScene
 
     private static SceneObject Build() => new SceneObject("Game").With(
         PopUps.ParentCanvas(),
+        LobbyOverlay.Build(),
         GameNetwork.Build(vrRig: VrRig.Build(start: new(0.9f, 0, -2.2f), heading: -12).As(out var rig)),
         rig.With(VrScreens.ComfortPanel().At(0.88f, 1.55f, -3.68f)),
         new SceneObject("Exercise").With(new NetObject(), new UT6GameController().As(out var session)),

@@ -1,5 +1,6 @@
-using Vesk.Content.Interface;
+using Vesk.Content.Menus;
 using Vesk.Content.Models.Room;
+using Vesk.Game.Menus;
 
 namespace Vesk.Content.Scenes;
 
@@ -7,7 +8,5 @@ public static class LobbyScene
 {
     public static SceneDefinition Definition { get; } = new("Lobby", Build, Backdrop.Prepare);
 
-    private static SceneObject Build() => new SceneObject("Lobby").With(
-        PopUps.ParentCanvas(),
-        Backdrop.Build());
+    private static SceneObject Build() => MenuStage.Build("Lobby", LobbyMenu.Build()).With(new FastLoginLobby());
 }

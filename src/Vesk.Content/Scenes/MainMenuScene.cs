@@ -1,5 +1,6 @@
-using Vesk.Content.Interface;
+using Vesk.Content.Menus;
 using Vesk.Content.Models.Room;
+using Vesk.Game.Menus;
 
 namespace Vesk.Content.Scenes;
 
@@ -7,7 +8,5 @@ public static class MainMenuScene
 {
     public static SceneDefinition Definition { get; } = new("MainMenu", Build, Backdrop.Prepare);
 
-    private static SceneObject Build() => new SceneObject("MainMenu").With(
-        PopUps.ParentCanvas(),
-        Backdrop.Build());
+    private static SceneObject Build() => MenuStage.Build("MainMenu", MainMenu.Build()).With(new FastLogInMainMenu());
 }

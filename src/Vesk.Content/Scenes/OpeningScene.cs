@@ -24,6 +24,8 @@ public static class OpeningScene
         var managers = new SceneObject("Managers");
         var hub = new VeskM
         {
+            baypassLoginInEditor = true,
+
             fastMode = VeskPlayerManager.PlayerVRMode.NoVR,
 
             VeskLobby = managers.Add(new VeskLobbyManager()),
@@ -45,7 +47,7 @@ public static class OpeningScene
 
             VeskLocalization = managers.Add(new VeskLocalizationManager()),
 
-            VeskBackend = managers.With(new BackendConnector()).Add(new VeskBackendManager { UT_number = 7 }),
+            VeskBackend = managers.With(new BackendConnector(), new ContentManager()).Add(new VeskBackendManager { UT_number = 7 }),
 
             VeskColors = managers.Add(Theme.NewColorManager()),
 

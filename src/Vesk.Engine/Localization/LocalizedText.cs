@@ -16,11 +16,14 @@ public sealed class LocalizedText(string term = "") : LocalizedComponent
         }
     } = term;
 
+    /// <summary>Adds markup to the translation.</summary>
+    public Func<string, string> Style { get; set; } = static text => text;
+
     public Label Label => Object.Require<Label>();
 
     protected override void Show(Translator translator)
     {
         if (Term.Length > 0)
-            Label.Markup = translator.Translate(Term);
+            Label.Markup = Style(translator.Translate(Term));
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class VeskLobbyManager
     private bool isLeavingToQuit;
     private bool mayQuit;
 
-    public void KickPlayerFromLobby(string playerId) => Begin(() => Service.RemovePlayerAsync(CurrentLobby.Id, playerId));
+    public void KickPlayerFromLobby(string playerId, Action<ServiceException>? onError = null) =>
+        Begin(() => Service.RemovePlayerAsync(CurrentLobby.Id, playerId), onError);
 
     public void LeaveLobby(Action<ServiceException>? onError = null) => LeaveLobbyAsClient(onError).Forget();
 
