@@ -41,7 +41,7 @@ internal sealed class SimulatedWearer
         if (input.Keys.WasPressed(Key.Escape))
             input.CursorLocked = !input.CursorLocked;
 
-        var attentive = input.CursorLocked && !input.IsTyping;
+        var attentive = input.CursorLocked;
         if (attentive)
         {
             yaw += input.MouseAxes.X * DegreesPerMouseUnit;
@@ -57,7 +57,8 @@ internal sealed class SimulatedWearer
         {
             pointedAt = Look(new Ray(eyes.Position, eyes.Rotation * Vector3.Forward));
             Click(level);
-            sticks = (input.MoveAxes / MathF.Max(1, input.MoveAxes.Length()), RightStick());
+            if (!input.IsTyping)
+                sticks = (input.MoveAxes / MathF.Max(1, input.MoveAxes.Length()), RightStick());
         }
         else
         {
