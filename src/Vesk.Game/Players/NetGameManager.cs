@@ -42,13 +42,7 @@ public sealed partial class NetGameManager : Component
     public PlayerRol? AdmittedRole(ulong clientID) => admittedRoles.TryGetValue(clientID, out var role) ? role : null;
 
     /// <summary>The hand pointers take the crosshair's place. A free mouse works in either mode, for what is on the screen.</summary>
-    public void SetEventSystem(bool modoVR)
-    {
-        if (App.Scenes.FindFirst<HandInputModule>() is { } hands)
-            hands.Enabled = modoVR;
-        else
-            Log.Error("No EventSystem found in scene!!");
-    }
+    public void SetEventSystem(bool modoVR) => HandInputModule.Switch(App, on: modoVR);
 
     protected override void OnCreate() => instance.Value = this;
 

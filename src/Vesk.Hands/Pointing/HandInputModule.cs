@@ -12,6 +12,15 @@ public sealed class HandInputModule : InputModule
 
     public override bool IsPointing => PlayerRig.Current is not null;
 
+    /// <summary>Lets the scene's hand pointers take the crosshair's place, or gives it back.</summary>
+    public static void Switch(Application app, bool on)
+    {
+        if (app.Scenes.FindFirst<HandInputModule>() is { } module)
+            module.Enabled = on;
+        else
+            Log.Error("No EventSystem found in scene!!");
+    }
+
     protected override void Process()
     {
         if (PlayerRig.Current is not { } rig)

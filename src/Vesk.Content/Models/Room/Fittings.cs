@@ -5,7 +5,7 @@ using static Vesk.Content.Models.Kit.Finish;
 namespace Vesk.Content.Models.Room;
 
 /// <summary>The small parts that many pieces of furniture share.</summary>
-internal static class Fittings
+public static class Fittings
 {
     /// <summary>An empty object that marks where something goes.</summary>
     public static SceneObject Place(string name, float x, float y, float z) => new SceneObject(name).At(x, y, z);

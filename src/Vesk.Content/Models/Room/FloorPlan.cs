@@ -19,8 +19,8 @@ public static class FloorPlan
     public static readonly Spot Armchair = new(-2.5f, -3.05f, 50);
     public static readonly Spot Wardrobe = new(-0.2f, Foot, 0);
 
-    /// <summary>Lets the room and the bulk of its furniture shade a model made in the room's own space.</summary>
-    public static void Surround(Model m)
+    /// <summary>Lets the bare room shade a model made in the room's own space.</summary>
+    public static void Enclose(Model m)
     {
         const float middle = (Foot + Head) / 2;
         m.Shade(new(0, -0.5f, middle), new(9, 1, 9));
@@ -29,7 +29,14 @@ public static class FloorPlan
         m.Shade(new(Right + 0.5f, 1, middle), new(1, 5, 9));
         m.Shade(new(0, 1, Head + 0.5f), new(9, 5, 1));
         m.Shade(new(0, 1, Foot - 0.5f), new(9, 5, 1));
+    }
+
+    /// <summary>Lets the room and the bulk of its furniture shade a model made in the room's own space.</summary>
+    public static void Surround(Model m)
+    {
+        Enclose(m);
         m.Shade(new(0, 0.42f, 0), new(1, 0.6f, 2.2f));
+        m.Shade(new(0.37f, 1.4f, Head - 0.03f), new(2.25f, 0.24f, 0.1f));
 
         (Spot Spot, Vector3 Centre, Vector3 Size)[] bulk =
         [

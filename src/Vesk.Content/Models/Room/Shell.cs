@@ -10,7 +10,7 @@ public static class Shell
 {
     private const float TealLeft = -0.82f, TealRight = 1.56f;
 
-    private static readonly Shape Floor = Inside(new(0, 0, 0), new(-90, 0, 0), m =>
+    private static readonly Side Floor = new("Floor", new(0, 0, 0), new(-90, 0, 0), m =>
     {
         (m.Cell, m.Shading) = (m.Cell * 0.8f, 0.9f);
         m.Patchwork(Steps(Left, Right, 10), Steps(-Head, -Foot, 8), (x, y) =>
@@ -21,7 +21,7 @@ public static class Shell
         });
     });
 
-    private static readonly Shape Ceiling = Inside(new(0, Height, 0), new(90, 0, 0), m =>
+    private static readonly Side Ceiling = new("Ceiling", new(0, Height, 0), new(90, 0, 0), m =>
     {
         (m.Cell, m.Shading) = (m.Cell * 2, 0.35f);
         m.Patchwork([Left, Left + 0.3f, Right - 0.3f, Right], [Foot, Foot + 0.3f, Head - 0.3f, Head], (_, _) => Color.White);
@@ -36,15 +36,14 @@ public static class Shell
             m.Box(Color.Hex(0xFFFEF6), new(x, Height - 0.012f, z), new(0.6f, 0.02f, 1.2f));
     }, Glowing);
 
-    private static readonly Shape HeadWall = Inside(new(0, 0, Head), new(0, 180, 0), m =>
+    private static readonly Side HeadWall = new("Head wall", new(0, 0, Head), new(0, 180, 0), m =>
     {
-        m.Shade(new(-0.37f, 1.4f, 0.03f), new(2.25f, 0.24f, 0.1f));
         m.Patchwork([-Right, -TealRight, -TealLeft, -Left], [0, 1.1f, 1.28f, 1.52f, 1.7f, Height],
             (x, _) => -x is > TealLeft and < TealRight ? TealWall : Wall);
         Skirting(m, -Right, -Left);
     });
 
-    private static readonly Shape FootWall = Inside(new(0, 0, Foot), default, m =>
+    private static readonly Side FootWall = new("Foot wall", new(0, 0, Foot), default, m =>
     {
         m.Patchwork([Left, DoorLeft, DoorRight, Right], [0, DoorHeight, Height],
             (x, y) => x is > DoorLeft and < DoorRight && y < DoorHeight ? null : Wall);
@@ -52,32 +51,39 @@ public static class Shell
         Skirting(m, DoorRight, Right);
     });
 
-    private static readonly Shape WindowWall = Inside(new(Left, 0, 0), new(0, 90, 0), m =>
+    private static readonly Side WindowWall = new("Window wall", new(Left, 0, 0), new(0, 90, 0), m =>
     {
         m.Patchwork([-Head, -WindowFar, -WindowNear, -Foot], [0, Sill, Lintel, Height],
             (x, y) => -x is > WindowNear and < WindowFar && y is > Sill and < Lintel ? null : Wall);
         Skirting(m, -Head, -Foot);
     });
 
-    private static readonly Shape BoardWall = Inside(new(Right, 0, 0), new(0, -90, 0), m =>
+    private static readonly Side BoardWall = new("Board wall", new(Right, 0, 0), new(0, -90, 0), m =>
     {
         m.Patchwork([Foot, Head], [0, Height], (_, _) => Wall);
         Skirting(m, Foot, Head);
         m.Block(Wood, new(Foot, 0.52f, 0), new(Head, 0.66f, 0.022f), 0.008f);
     });
 
+    private static readonly Side[] All = [Floor, Ceiling, HeadWall, FootWall, WindowWall, BoardWall];
+
+    private static readonly Shape[] Furnished = Sides(Surround);
+
     private static (float X, float Z)[] Lamps => [(-1.5f, -0.2f), (1.5f, -0.2f), (-1.5f, -2.4f), (1.5f, -2.4f)];
 
-    public static SceneObject Build() => new SceneObject("Shell")
-        .With(
-            Light(),
-            Floor.Show("Floor", castsShadow: false),
-            Ceiling.Show("Ceiling", castsShadow: false),
-            CeilingLamps.Show("Lamps", castsShadow: false),
-            HeadWall.Show("Head wall", castsShadow: false),
-            FootWall.Show("Foot wall", castsShadow: false),
-            WindowWall.Show("Window wall", castsShadow: false),
-            BoardWall.Show("Board wall", castsShadow: false))
+    /// <summary>The floor, ceiling and walls under the shade of whatever stands in the room.</summary>
+    public static Shape[] Sides(Action<Model> shade) => Array.ConvertAll(All, side => new Shape(m =>
+    {
+        shade(m);
+        m.Shading = 0.6f;
+        using (m.At(side.Position, side.Turn))
+            side.Describe(m);
+    }));
+
+    /// <param name="sides">For a room that is not furnished as the ward is.</param>
+    public static SceneObject Build(Shape[]? sides = null) => new SceneObject("Shell")
+        .With(Light(), CeilingLamps.Show("Lamps", castsShadow: false))
+        .With((sides ?? Furnished).Select((shape, i) => shape.Show(All[i].Name, castsShadow: false)))
         .With(
             Solid(new(Left - 1, -1, Foot - 3), new(Right + 2, 0, Head + 1)),
             Solid(new(Left - 1, Height, Foot - 1), new(Right + 1, Height + 1, Head + 1)),
@@ -102,15 +108,9 @@ public static class Shell
     internal static void Skirting(Model m, float from, float to) =>
         m.Box(Color.Hex(0x74858A), new((from + to) / 2, 0.05f, 0.005f), new(to - from, 0.1f, 0.01f));
 
-    /// <summary>One side of the room, described flat with +Z pointing into the room.</summary>
-    private static Shape Inside(Vector3 position, Vector3 turn, Action<Model> describe) => new(m =>
-    {
-        Surround(m);
-        m.Shading = 0.6f;
-        using (m.At(position, turn))
-            describe(m);
-    });
-
     private static float[] Steps(float from, float to, int count) =>
         [.. Enumerable.Range(0, count + 1).Select(i => float.Lerp(from, to, (float)i / count))];
+
+    /// <summary>One side of the room, described flat with +Z pointing into the room.</summary>
+    private sealed record Side(string Name, Vector3 Position, Vector3 Turn, Action<Model> Describe);
 }
