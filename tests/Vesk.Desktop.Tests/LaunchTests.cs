@@ -14,10 +14,24 @@ public sealed class LaunchTests
     }
 
     [Theory]
+    [InlineData("three-steps", "No Lobbies via quick join")]
+    [InlineData("props", "Showing props")]
+    [InlineData("lobby-test", "Signed in ")]
+    public void A_sample_opens_in_the_window(string scene, string ready)
+    {
+        using var game = new RealGame(["--scene", scene]);
+
+        game.WaitForScene(scene);
+        game.Process.WaitForLine(ready);
+
+        game.Close();
+    }
+
+    [Theory]
     [InlineData("--frobnicate", "'--frobnicate'")]
     [InlineData("--quality ultra", "low, high")]
     [InlineData("--language", "--language")]
-    [InlineData("--scene Nowhere", "'Nowhere'")]
+    [InlineData("--scene Nowhere", "'Nowhere'. It knows: three-steps, props, lobby-test.")]
     [InlineData("--editor", "no display", "DISPLAY", null)]
     [InlineData("--editor", "OpenGL 3.3", "MESA_GL_VERSION_OVERRIDE", "2.1")]
     public void What_cannot_start_says_why_in_one_line(
