@@ -17,13 +17,21 @@ public static class Carriable
     /// <summary>An item that stands on a spot, and goes back there when it is left lying about. Its origin is its middle.</summary>
     public static Grabbable On(SceneObject spot, Prop prop)
     {
+        var item = Loose(spot, prop);
+        item.Object.Add(new GrabableReposition());
+        return item;
+    }
+
+    /// <summary>Such an item that stays wherever it is left.</summary>
+    public static Grabbable Loose(SceneObject spot, Prop prop)
+    {
         var size = Vector3.Max(prop.Size, new Vector3(LeastSize));
         var middle = Vector3.Up * size.Y / 2;
         var item = new SceneObject(prop.Object.Name) { Layer = Layers.LooseItems }.At(middle)
             .With(new BoxCollider(size), new RigidBody { Interpolate = true })
             .With(prop.Object.Named("Look").At(-middle));
         var grabbable = Share(item, inLocalSpace: false);
-        spot.With(item.With(new NetGrababbleRigidbody(), new GrabableReposition()));
+        spot.With(item.With(new NetGrababbleRigidbody()));
         return grabbable;
     }
 

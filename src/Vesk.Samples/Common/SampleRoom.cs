@@ -22,6 +22,7 @@ internal static class SampleRoom
     private static readonly Shape Counter = new(m =>
     {
         m.StandsOnFloor();
+        m.Shading = 0.5f;
         m.Block(Slate, new(-Half + 0.02f, 0, 0), new(Half - 0.02f, 0.1f, Depth - 0.1f));
         m.Block(Ivory, new(-Half, 0.1f, 0), new(Half, Top - 0.04f, Depth - 0.04f));
         m.Block(White, new(-Half - 0.02f, Top - 0.04f, 0), new(Half + 0.02f, Top, Depth), 0.012f);

@@ -58,7 +58,7 @@ internal static class BottleStation
         var (destructible, networked) = (new Destructible { remains = remains }, new NetworkDestroyBottle());
         destructible.struck.Bind(networked.DestroyBottle);
 
-        Carriable.On(spot, Prop.Of(Bottle.Show($"Bottle {number}"))).Object
+        Carriable.Loose(spot, Prop.Of(Bottle.Show($"Bottle {number}"))).Object
             .With(remains)
             .With(destructible, networked, new DisParent { transformToDisparent = [remains] });
         return spot;

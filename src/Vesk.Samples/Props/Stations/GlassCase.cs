@@ -15,7 +15,8 @@ internal static class GlassCase
     private static readonly Vector3 Lamp = new(0, CaseHeight - 0.005f, Back + 0.1f);
     private static readonly Color LampLight = Color.Hex(0xFFF6DC);
 
-    private static readonly Shape Pane = new(m => m.Box(Finish.PaleBlue, default, PaneSize), Finish.Clear);
+    private static readonly Shape Pane =
+        new(m => m.Panel(Finish.PaleBlue, default, PaneSize.X, PaneSize.Y), Finish.Clear);
 
     private static readonly Shape Rail =
         new(m => m.Box(Finish.Steel, new(0, CaseHeight / 2 - 0.01f, 0), new(2 * Inner, 0.02f, 0.014f), 0.004f), Finish.Polished);

@@ -52,7 +52,7 @@ internal static class ValveStation
         socket.grabbed.Bind((_, _) => hologram.Destroy());
 
         // The socket takes only what its own owner offers, so it goes to whoever picks the handle up.
-        var handle = Carriable.On(handleSpot, Prop.Of(Wheel.Show("Valve handle")));
+        var handle = Carriable.Loose(handleSpot, Prop.Of(Wheel.Show("Valve handle")));
         handle.Object.Tag = HandleTag;
         handle.handGrabbed.Bind(socketLock.SetOwnership);
         handle.handReleased.Bind(socketLock.ResetOwnership);
