@@ -51,6 +51,11 @@ public static class Icons
 
     public static IconShape Keyboard { get; } = new("M3 6.5 H21 V17.5 H3 Z M7 10.3 H7.5 M11.7 10.3 H12.3 M16.5 10.3 H17 M8 14 H16");
 
+    public static IconShape Hand { get; } = new(
+        "M8 14 V6 M11.5 11.5 V4 M15 11.5 V5 M18.5 7.5 V14.5 Q18.5 20.5 13 20.5 Q9.5 20.5 7.5 17.5 L4.5 13");
+
+    public static IconShape PutDown { get; } = new("M12 4 V14.5 M7.5 10 L12 14.5 L16.5 10 M5 16.5 V19.5 H19 V16.5");
+
     /// <summary>Path data for a circle.</summary>
     private static string Circle(double x, double y, double radius) => FormattableString.Invariant(
         $"M{x - radius} {y} a{radius} {radius} 0 1 0 {2 * radius} 0 a{radius} {radius} 0 1 0 {-2 * radius} 0 Z ");

@@ -37,9 +37,8 @@ public static class VrScreens
     {
         var guide = new SimulatorGuide
         {
-            legend = Row(Controls.Select(Control)).Named("Legend").Padded(14, 6).Spaced(Theme.Gap).Filled(Tone.Scrim),
-            crosshair = Stack().Named("Crosshair").Sized(8, 8)
-                .With(new Image { Radius = 4, BorderWidth = 1.5f, BorderColor = Theme.ColorOf(Tone.Ink) }),
+            legend = Legend(Controls.Select(name => $"Headset/{name}")),
+            crosshair = Crosshair(),
             ring = RigModels.TargetRing.Show("TargetRing", castsShadow: false).Inactive(),
             hints = Enum.GetValues<Gesture>()[1..].ToDictionary(
                 gesture => gesture, gesture => Badge($"Headset/{gesture}", Tone.Primary).Anchored(0.5f, 0.5f, 0, 64).Inactive()),
@@ -48,8 +47,4 @@ public static class VrScreens
         return ScreenCanvas([guide.legend.Anchored(0.5f, 1, 0, -10), guide.crosshair.Anchored(0.5f, 0.5f), .. guide.hints.Values])
             .Named("SimulatorGuide").With(new CanvasGroup { BlocksPointer = false }, guide);
     }
-
-    private static SceneObject Control(string name) => Row(
-        Text($"Headset/{name}Key", Theme.CaptionSize, FontWeight.Bold, Tone.Surface),
-        Text($"Headset/{name}", Theme.CaptionSize, FontWeight.Regular, Tone.Surface)).Spaced(6);
 }

@@ -1,6 +1,7 @@
 using Vesk.Content.Models.Instruments;
 using Vesk.Content.Models.People;
 using Vesk.Game.Devices;
+using Vesk.Game.Players.Avatars;
 using static Vesk.Content.Models.Room.Fittings;
 
 namespace Vesk.Content.Models.Room;
@@ -93,5 +94,5 @@ public sealed class Ward
     }
 
     private static SceneObject Spawn(float x, float z) =>
-        Place("Spawn", x, 0, z).Turned(0, float.RadiansToDegrees(MathF.Atan2(-x, 0.6f - z)), 0);
+        Place("Spawn", x, 0, z).Turned(0, float.RadiansToDegrees(MathF.Atan2(-x, 0.6f - z)), 0).With(new SpawnPoint());
 }

@@ -1,0 +1,66 @@
+using Vesk.Content.Interface;
+using Vesk.Engine.UI;
+using Vesk.Game.Players.FirstPerson;
+using static Vesk.Content.Interface.Widgets;
+using static Vesk.Engine.UI.Layouts;
+
+namespace Vesk.Content.Templates;
+
+/// <summary>The eyes, crosshair and on-screen controls of the player without a headset at this machine.</summary>
+public static class FirstPersonControls
+{
+    private const float TouchDegreesPerSecond = 110;
+
+    public static SceneObject Build(FirstPersonMovement movement, out NoVRInteraction hands)
+    {
+        // Smoothing counts in frames, and at a low frame rate any of it feels like lag.
+        var look = new FirstPersonLook { character = movement.Object, sensitivity = 1.2f, smoothing = 1 };
+        var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 62 }, look)
+            .With(new SceneObject("GrabPivot").At(0.25f, -0.13f, 0.52f).Turned(0, 205, 0).As(out var pivot));
+        hands = new NoVRInteraction
+        {
+            cam = camera,
+            grabPivot = pivot,
+            dot = Crosshair().Named("Dot").Anchored(0.5f, 0.5f),
+            take = Sight("Take", Icons.Hand),
+            drop = Sight("Drop", Icons.PutDown),
+        };
+
+        var legend = Legend("Controls/Walk", "Controls/Use", "Controls/Drop", "Controls/Cursor");
+        legend.Active = !Application.Current.Options.IsMobile;
+        return new SceneObject("FirstPerson").With(hands).With(
+            camera,
+            ScreenCanvas(hands.dot, hands.take, hands.drop, legend.Anchored(0.5f, 1, 0, -10)).Named("Crosshair")
+                .With(new CanvasGroup { BlocksPointer = false }),
+            TouchControls(new UiTouchConroller { fpsLook = look, fpsMove = movement, fpsClick = hands }));
+    }
+
+    private static SceneObject Sight(string name, IconShape icon) =>
+        Emblem(icon, Tone.Surface, Tone.Scrim, size: 34).Named(name).Anchored(0.5f, 0.5f).Inactive();
+
+    private static SceneObject TouchControls(UiTouchConroller touch)
+    {
+        void Walk(Vector2 pull) => touch.VirtualMoveInput(pull * touch.fpsMove.speed);
+
+        // Slow near the middle, for aiming.
+        void Look(Vector2 pull) => touch.VirtualLookInput(
+            pull * pull.Length() * TouchDegreesPerSecond * touch.App.Clock.FrameTime / touch.fpsLook.sensitivity);
+
+        return ScreenCanvas(
+            Stick("Controls/Walk", Walk).Anchored(0, 1, 36, -36),
+            Stick("Controls/Look", Look).Anchored(1, 1, -36, -36),
+            Column(
+                    SecondaryButton("Controls/TouchDrop", touch.fpsClick.ReleaseItem, Icons.PutDown).Tall(56),
+                    PrimaryButton("Controls/TouchUse", touch.ClickInput, Icons.Hand).Tall(76))
+                .Wide(160).Spaced(12).Anchored(1, 1, -250, -48))
+            .Named("TouchControls").With(touch);
+    }
+
+    private static SceneObject Stick(string term, Action<Vector2> deflected)
+    {
+        var knob = Row(Caption(term)).Named("Knob").Sized(76, 76).Justified(Align.Centre).Filled(Tone.Surface, radius: 100);
+        var stick = new TouchStick { knob = knob };
+        stick.deflected.Bind(deflected);
+        return Stack(knob.Anchored(0.5f, 0.5f)).Named(term).Sized(190, 190).Filled(Tone.Scrim, radius: 100).With(stick);
+    }
+}
