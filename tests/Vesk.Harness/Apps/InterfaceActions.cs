@@ -111,7 +111,7 @@ public static class InterfaceActions
     }
 
     /// <summary>Looks about with the mouse, learning from each move how far it turns the view.</summary>
-    private static void TurnTo(TestApp app, SceneObject eye, Vector3 target)
+    internal static void TurnTo(TestApp app, SceneObject eye, Vector3 target)
     {
         var pixelsPerDegree = Vector2.One;
         for (var tries = 0; tries < 60 && Miss() is var miss && miss.Length() > 0.01f; tries++)
