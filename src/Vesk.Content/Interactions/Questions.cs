@@ -1,4 +1,5 @@
 using Vesk.Content.Interface;
+using Vesk.Content.Models.Kit;
 using Vesk.Engine.UI;
 using Vesk.Game.Core.Widgets;
 using Vesk.Game.Interactions;
@@ -22,6 +23,9 @@ public static class Questions
 
     // Few units to the metre make large type, which reads from across the bed.
     private const float Units = 480;
+
+    private static readonly Shape Back =
+        new(m => m.Box(Finish.Teal, default, new(Width + 2 * PanelBack.Margin, 1, 0.012f), 0.005f), Finish.Glowing);
 
     public static SceneObject OneOf(int id, ButtonPanelInteraction? question = null)
     {
@@ -69,6 +73,7 @@ public static class Questions
 
         var canvas = WorldCanvas(Units, Width, card).Its(out question.panel).Inactive()
             .With(new CanvasGroup(), new AnimateOnEnable { animSpeed = 16, animateAlpha = false });
+        canvas.With(Back.Show("Back", castsShadow: false).At(0, 0, -0.008f).With(new PanelBack { front = question.panel }));
         question.panel.PixelsPerUnit = 1.5f;
         question.initState = Interaction.State.Hidden;
         question.OnShow.Bind(() => canvas.Active = true);

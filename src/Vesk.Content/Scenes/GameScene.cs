@@ -1,3 +1,4 @@
+using Vesk.Content.Course;
 using Vesk.Content.Interface;
 using Vesk.Content.Menus;
 using Vesk.Content.Models.Kit;
@@ -21,6 +22,7 @@ public static class GameScene
         new SceneObject("Exercise").With(new NetObject(), new UT6GameController().As(out var session)),
         new Ward().As(out var ward).Object,
         Whiteboard.Build(session).Placed(ward.Whiteboard),
-        new WardNurse(ward.EcgMachine.Controller).Root,
+        new WardNurse(ward.EcgMachine.Controller).As(out var nurse).Root,
+        new WardCourse(ward, nurse, session).Build(),
         new SceneObject("Camera").At(0.9f, 1.65f, -2.6f).Turned(10, -12, 0).With(new Camera()));
 }

@@ -13,12 +13,14 @@ public sealed class ElectrocardiografoController : Component
     public required SceneObject dolorPrecordialText;
     public required SceneObject marcapasosText;
 
+    private Routine? printing;
+
     public void ImprimirElectro()
     {
         if (VeskM.S.VeskLobby.GetCurrentPlayerRoles().Contains(VeskPlayerManager.PlayerRol.Nurse))
             Imprimir();
         else
-            CallLater(Imprimir, SecondsWithoutNurse);
+            printing = StartRoutine(PrintAfterAWhile());
     }
 
     public void Imprimir() => papelImpresoElectro.Active = true;
@@ -31,10 +33,21 @@ public sealed class ElectrocardiografoController : Component
         marcapasosText.Active |= indiceDatos == 2;
     }
 
-    public void DesactivarElectro() => papelImpresoElectro.Active = false;
+    /// <summary>A strip that has been taken away does not come out again.</summary>
+    public void DesactivarElectro()
+    {
+        printing?.Stop();
+        papelImpresoElectro.Active = false;
+    }
 
     protected override void OnFirstFrame() =>
         papelImpresoElectro.Active = pegatinaPaciente.Active = dolorPrecordialText.Active = marcapasosText.Active = false;
+
+    private IEnumerable<Wait> PrintAfterAWhile()
+    {
+        yield return Wait.Seconds(SecondsWithoutNurse);
+        Imprimir();
+    }
 }
 
 /// <summary>Keeps an electrode's label turned to the viewer.</summary>

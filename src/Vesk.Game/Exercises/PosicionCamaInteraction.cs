@@ -24,8 +24,11 @@ public sealed class PosicionCamaInteraction : ButtonPanelInteraction
     {
         base.InitPanel(data);
         if (IsServer)
-            SetSelectedOptionServerRpc((Posicion)data.options.FindIndex(option => option.isCorrect));
+            SelectFirstCorrectOption();
     }
+
+    public void SelectFirstCorrectOption() =>
+        SetSelectedOptionServerRpc((Posicion)(panelData?.options.FindIndex(option => option.isCorrect) ?? -1));
 
     public override void OnButtonClick(bool value, int buttonID)
     {

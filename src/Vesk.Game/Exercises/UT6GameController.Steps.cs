@@ -37,6 +37,10 @@ public sealed partial class UT6GameController
 
     public void HideCertainInteraction(int id) => Interaction.interactions.GetValueOrDefault(id)?.SetState(Interaction.State.Hidden);
 
+    /// <summary>On the server: none of the players who started the exercise has one of its roles.</summary>
+    public bool NobodyPlays(Interaction interaction) =>
+        !currentRoles.Exists(rol => RoleText.Includes(interaction.interactionRole!, rol));
+
     private void StartTaskSystem()
     {
         if (!IsServer)
@@ -62,9 +66,6 @@ public sealed partial class UT6GameController
         if (step.Count == 0)
             StepDone();
     }
-
-    private bool NobodyPlays(Interaction interaction) =>
-        !currentRoles.Exists(rol => RoleText.Includes(interaction.interactionRole!, rol));
 
     private void OnInteractionDone(Interaction interaction, bool resolvedCorrectly)
     {

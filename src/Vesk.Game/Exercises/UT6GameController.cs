@@ -34,6 +34,9 @@ public sealed partial class UT6GameController : NetComponent
 
     public bool LocalPlayerRolCheck(string rol) => RoleText.Includes(rol, LocalPlayer.rol);
 
+    /// <summary>Whether an interaction is in one of the exercise's steps.</summary>
+    public bool Uses(int id) => currentEJ.pasos.Exists(paso => paso.idsInteracciones.Contains(id));
+
     protected override void OnFirstFrame() => InitPanels();
 
     protected override void OnNetSpawn()
@@ -122,7 +125,7 @@ public sealed partial class UT6GameController : NetComponent
         if (Interaction.interactions.GetValueOrDefault(id) is { interactionRole.Length: > 0 } interaction)
             return interaction;
 
-        Log.Warning($"Interaction {id} is skipped: it is not in the scene, or has no roles.");
+        Log.Error($"Interaction {id} is skipped: it is not in the scene, or has no roles.");
         return null;
     }
 }

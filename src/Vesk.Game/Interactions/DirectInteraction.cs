@@ -18,6 +18,8 @@ public class DirectInteraction : Interaction
 
     private DirectInteractionTrigger? triggerAction;
 
+    public override bool IsUsableHere => base.IsUsableHere && triggerCollider.Enabled;
+
     /// <summary>The zone then stays off on this peer until the next change of state, whatever the server answers.</summary>
     public void NoVRDirectInteraction()
     {

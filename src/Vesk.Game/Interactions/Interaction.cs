@@ -31,6 +31,8 @@ public abstract partial class Interaction : NetComponent
     /// <summary>Reaches a client after the state does, so <see cref="StateDone"/> still sees the earlier value.</summary>
     public readonly Replicated<bool> resolvedCorrectly = new(Wire.Bool);
 
+    private bool isShownUsable;
+
     public enum State
     {
         None,
@@ -47,6 +49,9 @@ public abstract partial class Interaction : NetComponent
         int.TryParse(NeitherDigitNorPoint().Replace(target.Name, ""), CultureInfo.InvariantCulture, out var number)
             ? number
             : throw new FormatException($"The name of '{target}' holds no usable interaction number.");
+
+    /// <summary>Whether the player at this machine can do it now.</summary>
+    public virtual bool IsUsableHere => isShownUsable;
 
     public virtual void SetInteractionAction(OnInteractionAction action) => onInteractionActions.Add(action);
 
@@ -144,12 +149,13 @@ public abstract partial class Interaction : NetComponent
 
     private void Display(State state)
     {
+        isShownUsable = state == State.Interactable && IsForLocalPlayer();
         switch (state)
         {
             case State.Hidden:
                 StateHide();
                 break;
-            case State.Interactable when IsForLocalPlayer():
+            case State.Interactable when isShownUsable:
                 StateInteractable();
                 break;
             case State.Visible or State.Interactable:

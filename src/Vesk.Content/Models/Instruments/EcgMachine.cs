@@ -67,6 +67,10 @@ public sealed record EcgMachine(
     /// <summary>The patient's label on its backing paper, lying flat.</summary>
     public static Prop Label() => Prop.Of(Backing.Show("Label").Turned(-90, 180, 180).With(NamedSticker().At(0, 0, 0.001f)));
 
+    /// <summary>The label alone, facing +Z.</summary>
+    public static SceneObject NamedSticker() => Sticker.Show("Label", castsShadow: false)
+        .With(Signs.Row(0.095f, 0.018f, 0.012f, Black, "Game/StripLabel").At(0.014f, 0.009f, 0.002f));
+
     public static EcgMachine Build()
     {
         var label = NamedSticker().At(0.075f, PaperHeight - 0.025f, 0.002f)
@@ -94,9 +98,6 @@ public sealed record EcgMachine(
         Controller.papelImpresoElectro.Require<MeshRenderer>().Material = Printed(rate, paced);
 
     private static Material Printed(float rate, bool paced) => Cloth with { Texture = EcgPaper.Print(rate, paced) };
-
-    private static SceneObject NamedSticker() => Sticker.Show("Label", castsShadow: false)
-        .With(Signs.Row(0.095f, 0.018f, 0.012f, Black, "Game/StripLabel").At(0.014f, 0.009f, 0.002f));
 
     private static SceneObject Note(string term) => Signs.Row(0.125f, 0.018f, 0.014f, Red, term).At(0, -0.009f, 0.002f);
 }

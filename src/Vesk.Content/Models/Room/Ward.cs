@@ -26,7 +26,7 @@ public sealed class Ward
             Doorway.Object, HeadUnit.Object, Sink.Object, Cupboard.Object, Trolley.Object, Cart.Object,
             Monitor.Object.At(-1.3f, 1.84f, FloorPlan.Head).Turned(0, 180, 0),
             oximeterCable, LeadWires.Controller.Object, .. OxygenTubes.Select(tube => tube.Object),
-            Whiteboard, .. Panels, OxygenPanel, EcgPanel, TrolleyPanel, .. Spawns,
+            Whiteboard, PanelOverBed, PanelOverOutlet, PanelOverCart, PanelOverTrolley, .. Spawns,
         ]);
     }
 
@@ -65,16 +65,14 @@ public sealed class Ward
     /// <summary>The middle of a bare stretch of wall, 2.4 m by 1.4 m. Like the panels' places, it faces its readers.</summary>
     public SceneObject Whiteboard { get; } = Place("Whiteboard place", FloorPlan.Right, 1.58f, -1.3f).Turned(0, -90, 0);
 
-    /// <summary>Free air beside the bed for two panels, each up to 0.9 m wide.</summary>
-    public SceneObject[] Panels { get; } =
-        [Place("First panel", 1.15f, 1.5f, -0.05f).Turned(0, 180, 0), Place("Second panel", 2.1f, 1.5f, -0.2f).Turned(0, 198, 0)];
+    /// <summary>The middle of a question panel's lower edge. These four are above head and worktop, where they hide nothing.</summary>
+    public SceneObject PanelOverBed { get; } = Place("Panel over the bed", -0.12f, 1.5f, 0.98f).Turned(8, 180, 0).Scaled(1.15f);
 
-    /// <summary>Beside the oxygen outlet, leaving it and the cupboard in sight.</summary>
-    public SceneObject OxygenPanel { get; } = Place("Oxygen panel", 1.45f, 1.6f, 0.95f).Turned(0, 180, 0);
+    public SceneObject PanelOverOutlet { get; } = Place("Panel over the outlet", 1.02f, 1.58f, 1.04f).Turned(8, 180, 0).Scaled(1.15f);
 
-    public SceneObject EcgPanel { get; } = Place("ECG panel", -2.25f, 1.5f, 0.45f).Turned(0, 155, 0);
+    public SceneObject PanelOverCart { get; } = Place("Panel over the cart", -1.35f, 1.38f, 0.8f).Turned(0, 180, 0);
 
-    public SceneObject TrolleyPanel { get; } = Place("Trolley panel", -2.45f, 1.55f, -1.2f).Turned(0, 90, 0);
+    public SceneObject PanelOverTrolley { get; } = Place("Panel over the trolley", -2.45f, 1.1f, -1.3f).Turned(0, 90, 0);
 
     /// <summary>On the floor round the foot of the bed, facing the patient.</summary>
     public SceneObject[] Spawns { get; } = [Spawn(0.3f, -2.2f), Spawn(1.15f, -2.0f), Spawn(-0.55f, -2.15f), Spawn(2f, -1.75f)];

@@ -1,0 +1,65 @@
+using Vesk.Content.Interface;
+using Vesk.Content.Models.People;
+using Vesk.Engine.UI;
+using Vesk.Game.Core.SceneHelpers;
+using Vesk.Game.Interactions;
+using static Vesk.Content.Interface.Widgets;
+using static Vesk.Engine.UI.Layouts;
+
+namespace Vesk.Content.Course;
+
+// The captions that say how the things of the present step are handled. They never give an answer away.
+public sealed partial class WardCourse
+{
+    private SceneObject Hints()
+    {
+        var (cart, cupboard, trolley, wall) = (ward.Cart, ward.Cupboard, ward.Trolley, ward.HeadUnit);
+        var (chest, face, devices) = (On(PatientAnchor.Chest), On(PatientAnchor.Face), Ids(14, 17));
+
+        return new SceneObject("Hints").With(new DisableIfSpectator()).With(
+            Hint("Start", ward.PanelOverBed, above: 0.1f, 1),
+            Hint("Wash", ward.Sink.Basin, above: 0.22f, 1, 23),
+            Hint("Wristband", On(PatientAnchor.Wristband), above: 0.1f, 2),
+            Hint("CloseDoor", ward.Doorway.Door.Handle, above: 0.15f, 4),
+            Hint("Call", wall.CallButton, above: 0.16f, 5),
+            Hint("OpenCupboard", cupboard.Door.Handle, above: 0.15f, 6),
+            Hint("OpenDrawer", cart.DrawerHandle, above: 0.12f, 7),
+            Hint("Oximeter", cart.Oximeter, above: 0.12f, 10),
+            Hint("Flowmeter", cupboard.Flowmeter, above: 0.33f, 11),
+            Hint("Humidifier", cupboard.Humidifier, above: 0.22f, 13),
+            Hint("Device", cupboard.Devices[1], above: 0.4f, devices),
+            Hint("WrongDevice", face, above: 0.2f, () => Array.Exists(devices, HoldsAWrongDevice)),
+            Hint("Chart", wall.Chart, above: 0.2f, 22),
+            Hint("Shake", trolley.Inhaler, above: 0.16f, 30),
+            Hint("Assemble", trolley.Inhaler, above: 0.22f, 31),
+            Hint("Spacer", trolley.Spacer, above: 0.18f, 32),
+            Hint("Puff", face, above: 0.2f, 33),
+            Hint("Listen", chest, above: 0.08f, 35),
+            Hint("Uncover", chest, above: 0.12f, 38),
+            Hint("Clean", chest, above: 0.12f, 39),
+            Hint("LimbLeads", cart.Leads[2], above: 0.17f, Ids(40, 43)),
+            Hint("ChestLeads", cart.Leads[6], above: 0.17f, Ids(44, 49)),
+            Hint("Record", ward.EcgMachine.RecordButton, above: 0.14f, 51),
+            Hint("Label", ward.EcgMachine.LabelSpot, above: 0.12f, Ids(52, 54)),
+            Hint("Finish", chest, above: 0.14f, 59));
+    }
+
+    private static SceneObject Hint(string key, SceneObject at, float above, params int[] ids)
+    {
+        Predicate<int> isUsable = static id => Interaction.interactions[id].IsUsableHere;
+        return Hint(key, at, above, () => Array.Exists(ids, isUsable));
+    }
+
+    private static SceneObject Hint(string key, SceneObject at, float above, Func<bool> applies) => new SceneObject($"Hint{key}")
+        .With(new HandlingHint { applies = applies, subject = at, height = above, caption = Caption(key) });
+
+    private static bool HoldsAWrongDevice(int id) =>
+        Interaction.interactions[id] is VRGrabSocketInteraction { IsUsableHere: true, socket.Held: { } held } fitting
+        && held != fitting.correctGrabbable;
+
+    /// <summary>As large as it should be from a metre away.</summary>
+    private static Template Caption(string key) => new(() =>
+        Row(Text($"Game/Hint{key}", Theme.HeadingSize, FontWeight.SemiBold, Tone.Surface).TextAligned(Align.Centre))
+            .Padded(14, 7).Filled(Tone.Ink)
+            .With(new Canvas { InWorld = true, MetresPerUnit = 0.0013f, PixelsPerUnit = 1.5f, NeverHidden = true }));
+}
