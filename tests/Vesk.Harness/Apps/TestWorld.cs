@@ -9,7 +9,7 @@ public sealed class TestWorld : IDisposable
     private readonly List<TestApp> apps = [];
     private int seeds;
 
-    public double FrameSeconds { get; init; } = 1.0 / 60;
+    public double FrameSeconds { get; set; } = 1.0 / 60;
 
     public IReadOnlyList<TestApp> Apps => apps;
 

@@ -16,7 +16,7 @@ public sealed record Seat(PlayerRol Role, PlayerVRMode Mode = PlayerVRMode.NoVR)
 }
 
 /// <summary>Whole games side by side with the real server, on one hand-driven clock and an in-memory network.</summary>
-public sealed class Classroom : IDisposable
+public sealed partial class Classroom : IDisposable
 {
     private static readonly string[] Names = ["Ana", "Bruno", "Carla", "Diego", "Elena", "Felix"];
 
