@@ -33,11 +33,16 @@ build_release() {
   local name stamp log
   name=$(basename "$1")
   stamp=artifacts/bin/$name/release/.built
+  mkdir -p "$(dirname "$stamp")"
+
+  # Several windows may be started at once, and only one of them should build.
+  exec 9>artifacts/.build-lock
+  if command -v flock >/dev/null; then flock 9; fi
+
   if [[ ! -e $stamp || -n $(find src tests bench Directory.* -newer "$stamp" -print -quit) ]]; then
     echo "Building $name..." >&2
-    mkdir -p "$(dirname "$stamp")"
     touch "$stamp.next"
-    log=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1) || {
+    log=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1 9>&-) || {
       echo "$log" >&2
       return 1
     }

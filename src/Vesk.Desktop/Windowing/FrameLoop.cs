@@ -34,7 +34,8 @@ public sealed class FrameLoop(GameWindow window, Application app)
             previous = start;
 
             // Sleeps are cut to whole milliseconds, which leaves the last word to the display where it keeps time.
-            var spare = TimeSpan.FromSeconds(1 / (IsResting ? RestingRate : window.RefreshRate)) - Stopwatch.GetElapsedTime(start);
+            var rate = IsResting ? RestingRate : window.RefreshRate;
+            var spare = TimeSpan.FromSeconds(1 / rate) - Stopwatch.GetElapsedTime(start);
             if (spare > TimeSpan.Zero)
                 Thread.Sleep(spare);
         }

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Vesk.Desktop.Windowing;
 
-/// <summary>Passes what happens in a window on to an application, and gives the window the cursor that the game asks for.</summary>
+/// <summary>Passes what happens in a window on to an application, and locks the cursor when the game asks.</summary>
 internal sealed unsafe class WindowInput
 {
     private const long MouseFinger = -1;

@@ -3,7 +3,7 @@ using Vesk.Desktop.Windowing;
 
 namespace Vesk.Desktop.Tests.Rendering;
 
-/// <summary>The real renderer, offscreen, looking straight down on a grey floor with the key light coming from the left.</summary>
+/// <summary>The real renderer, offscreen, looking straight down on a grey floor that is lit from the left.</summary>
 public sealed class StageRendererTests : IDisposable
 {
     private static readonly Material Red = new(Color.Red) { Unlit = true };
@@ -102,7 +102,8 @@ public sealed class StageRendererTests : IDisposable
     public void A_frame_allocates_nothing_and_what_has_left_the_stage_is_let_go()
     {
         var mesh = AddAndRemoveTile();
-        app.Scenes.Add(new SceneObject("More").With(new ScreenPicture(), new LineRenderer { Points = [Vector3.Up, Vector3.One] }));
+        app.Scenes.Add(new SceneObject("More").With(
+            new ScreenPicture(), new LineRenderer { Points = [Vector3.Up, Vector3.One] }));
         Draw(frames: 100);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
