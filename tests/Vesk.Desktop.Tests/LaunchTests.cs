@@ -3,13 +3,17 @@ namespace Vesk.Desktop.Tests;
 public sealed class LaunchTests
 {
     [Fact]
-    public void The_window_opens_on_the_main_menu_and_closes_cleanly()
+    public void The_window_opens_on_the_main_menu_takes_a_login_and_closes_cleanly()
     {
         using var game = new RealGame();
 
         game.WaitForScene("MainMenu");
-
         Assert.Single(game.Display.Xdotool("search", "--onlyvisible", "--name", "^Vesk$"));
+
+        game.Display.Type("demo1");
+        game.Display.Press("Return");
+        game.Process.WaitForLine("Menu panel: ConnectionOptions");
+
         game.Close();
     }
 

@@ -10,10 +10,12 @@ public sealed class FrameLoop(GameWindow window, Application app)
     /// <summary>Frames a second for a window that nobody is using, which must still keep up with the network.</summary>
     private const float RestingRate = 30;
 
-    private const double SecondsUntilResting = 2;
+    private const double SecondsUntilResting = 2, SecondsBetweenStills = 0.5;
 
     private readonly WindowInput input = new(window, app);
     private readonly StageRenderer renderer = new(window, app.Options.Quality);
+    private readonly StageWatch watch = new();
+    private double lastDrawn;
     private string shownScene = "";
     private bool wasSignalled;
 
@@ -30,7 +32,9 @@ public sealed class FrameLoop(GameWindow window, Application app)
         while (!app.HasQuit)
         {
             var start = Stopwatch.GetTimestamp();
-            RunFrame(Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            Step(Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            if (NeedsDrawing())
+                Draw();
             previous = start;
 
             // Sleeps are cut to whole milliseconds, which leaves the last word to the display where it keeps time.
@@ -41,13 +45,26 @@ public sealed class FrameLoop(GameWindow window, Application app)
         }
     }
 
+    /// <summary>One whole frame, drawn whether it changed or not.</summary>
     public void RunFrame(double seconds)
+    {
+        Step(seconds);
+        Draw();
+    }
+
+    private void Step(double seconds)
     {
         input.Pump();
         app.Step(seconds);
-        if (window.IsOutOfSight)
-            return;
+    }
 
+    // A still picture is drawn now and then all the same, in case another window has left a hole in it.
+    private bool NeedsDrawing() =>
+        !window.IsOutOfSight && (!IsResting || watch.HasChanged(app) || app.Clock.RealTime - lastDrawn > SecondsBetweenStills);
+
+    private void Draw()
+    {
+        lastDrawn = app.Clock.RealTime;
         renderer.Draw(app);
         window.Present();
         if (shownScene == app.Scenes.CurrentName)
