@@ -26,7 +26,7 @@ public sealed class LaunchTests
         using var game = new RealGame(["--scene", scene]);
 
         game.WaitForScene(scene);
-        game.Process.WaitForLine(ready);
+        game.Until(() => game.Process.Lines.Any(line => line.Contains(ready)));
 
         game.Close();
     }
