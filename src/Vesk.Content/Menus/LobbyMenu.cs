@@ -22,7 +22,7 @@ public static class LobbyMenu
                 Card(
                     Header(view),
                     Divider(),
-                    Row(Members(view).Growing(), Choices(view).Wide(400)).Aligned(Align.Stretch).Spaced(24).Growing(),
+                    Row(Members(view).Growing(), Choices(view).Wide(420)).Aligned(Align.Stretch).Spaced(24).Growing(),
                     Footer(view)).Sized(1160, 640).With(view),
                 ExercisePicker.Build(view.ESWC = new LobbyExerciseSelectionlWindowController { lcc = screen }),
                 VoiceWindow(view))
@@ -42,7 +42,7 @@ public static class LobbyMenu
 
     private static SceneObject Choices(LobbyPanelController view) => Column(
         ExercisePicker.Chosen(
-            out view.lobbyExerciseText, out view.lobbyExerciseStatement, lines: 9,
+            out view.lobbyExerciseText, out view.lobbyExerciseStatement, lines: 11,
             SecondaryButton("Lobby/ChangeExercise", view.OpenExerciseSelectionWindow).As(out view.changeExerciseBtn)).Growing(),
         Captioned("MainMenu/Role", Selector("Role", out view.rolSelector, view.ChangePlayerRolValue))).Spaced(12);
 

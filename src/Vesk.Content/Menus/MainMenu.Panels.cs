@@ -114,7 +114,7 @@ public static partial class MainMenu
             offline,
             Introduction("MainMenu/Offline", "MainMenu/OfflineIntro"),
             ExercisePicker.Chosen(
-                out offline.selectedOfflineExerciseText, out offline.selectedOfflineExerciseStatement, lines: 5,
+                out offline.selectedOfflineExerciseText, out offline.selectedOfflineExerciseStatement, lines: 7,
                 SecondaryButton("Lobby/ChangeExercise", offline.OpenExerciseSelectionPanel)),
             Parameters(offline: true).Its(out offline.parameters),
             Spacer(),

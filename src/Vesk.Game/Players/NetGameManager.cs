@@ -96,6 +96,7 @@ public sealed partial class NetGameManager : Component
 
     private void OnClientConnected(ulong clientID)
     {
+        Log.Info($"Client connected: {clientID}");
         if (!session.IsServer)
             return;
 
