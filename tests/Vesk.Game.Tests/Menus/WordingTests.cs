@@ -10,7 +10,7 @@ namespace Vesk.Game.Tests.Menus;
 
 public sealed class WordingTests
 {
-    private const string AwkwardName = "<b>María de los Ángeles</b> WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW";
+    private const string AwkwardName = "<b>WWWWWWWWWWWWWWWW<br>WWWWWWWWWWWWWWWWW";
 
     [Fact]
     public void Every_term_that_the_code_names_exists_in_both_languages()

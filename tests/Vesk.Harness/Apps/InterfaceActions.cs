@@ -1,6 +1,7 @@
 using Vesk.Engine.Input;
 using Vesk.Engine.Localization;
 using Vesk.Engine.UI;
+using Vesk.Hands.Rig;
 
 namespace Vesk.Harness;
 
@@ -71,9 +72,11 @@ public static class InterfaceActions
             ScrollTo(app, element);
             AimAt(app, element, point?.Invoke() ?? element.Rect.Centre);
 
-            var hit = EventSystem.Of(app.App).Devices.Mouse.Hit;
-            if (hit?.Control != control && !control.IsDestroyed)
-                throw new InvalidOperationException($"Pointing at '{control.Object}' meets '{hit?.Element.Object}' instead.");
+            var met = app.App.Input.CursorLocked && app.Read(() => PlayerRig.Current) is { } rig
+                ? rig.rightPointer.CurrentElement
+                : EventSystem.Of(app.App).Devices.Mouse.Hit?.Element;
+            if (met?.Object.GetAbove<Control>() != control && !control.IsDestroyed)
+                throw new InvalidOperationException($"Pointing at '{control.Object}' meets '{met?.Object}' instead.");
         }
     }
 

@@ -4,7 +4,7 @@ using static Vesk.Game.Core.VeskPlayerManager;
 
 namespace Vesk.Harness;
 
-/// <summary>Takes a real window through the menus by mouse and keyboard. Each step returns once the log says that it is done.</summary>
+/// <summary>Takes a real window, in English, through the menus. Each step returns once the log says that it is done.</summary>
 public static class MenuSteps
 {
     extension(RealGame game)
