@@ -18,7 +18,7 @@ public static class MenuStage
     public static SceneObject Build(string name, SceneObject screen)
     {
         var board = ScreenCanvas(screen).Sized(Canvas.LeastScreenSize.X, Canvas.LeastScreenSize.Y)
-            .At(0, 1.6f, Distance).Turned(0, 180, 0).Its(out Canvas canvas);
+            .At(0, 1.72f, Distance).Turned(0, 180, 0).Its(out Canvas canvas);
         (canvas.MetresPerUnit, canvas.PixelsPerUnit) = (0.0019f, 1.5f);
 
         var backdrop = Backdrop.Build().Its(out Camera camera);

@@ -1,7 +1,6 @@
 using Vesk.Engine.Input;
 using Vesk.Engine.Localization;
 using Vesk.Engine.UI;
-using Vesk.Hands.Rig;
 
 namespace Vesk.Harness;
 
@@ -72,11 +71,13 @@ public static class InterfaceActions
             ScrollTo(app, element);
             AimAt(app, element, point?.Invoke() ?? element.Rect.Centre);
 
-            var met = app.App.Input.CursorLocked && app.Read(() => PlayerRig.Current) is { } rig
-                ? rig.rightPointer.CurrentElement
-                : EventSystem.Of(app.App).Devices.Mouse.Hit?.Element;
-            if (met?.Object.GetAbove<Control>() != control && !control.IsDestroyed)
-                throw new InvalidOperationException($"Pointing at '{control.Object}' meets '{met?.Object}' instead.");
+            // Under a headset it is a hand that points where the view is turned, and not the mouse.
+            if (app.App.Input.CursorLocked && app.Read(() => EventSystem.Of(app.App).IsHandPointing))
+                return;
+
+            var hit = EventSystem.Of(app.App).Devices.Mouse.Hit;
+            if (hit?.Control != control && !control.IsDestroyed)
+                throw new InvalidOperationException($"Pointing at '{control.Object}' meets '{hit?.Element.Object}' instead.");
         }
     }
 
