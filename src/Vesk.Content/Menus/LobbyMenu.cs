@@ -17,7 +17,8 @@ public static class LobbyMenu
     public static SceneObject Build()
     {
         var screen = new LobbyCanvasController();
-        var view = screen.lpc = new LobbyPanelController { lcc = screen, lobbyMemberLabelPrefab = new Template(MemberRows.InLobby) };
+        var view = new LobbyPanelController { lcc = screen, lobbyMemberLabelPrefab = new Template(MemberRows.InLobby) };
+        screen.lpc = view;
         return Stack(
                 Card(
                     Header(view),

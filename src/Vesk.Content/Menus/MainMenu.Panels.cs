@@ -39,14 +39,13 @@ public static partial class MainMenu
                 Tile("MainMenu/Offline", Icons.Person, options.GotoOfflineMode)).Spaced(Theme.Gap),
             Spacer(),
             Row(
-                Column(Caption("MainMenu/LoggedInAs"), Text("", Theme.BodySize, FontWeight.SemiBold).Truncating().Its(out options.userNameText))
-                    .Growing(),
+                Column(Caption("MainMenu/LoggedInAs"), NameText(out options.userNameText)).Growing(),
                 SecondaryButton("MainMenu/LogOut", options.LogOut, Icons.Leave)).Spaced(Theme.Gap));
     }
 
     /// <summary>Explained by the term of the same name that ends in "Hint".</summary>
     private static SceneObject Tile(string term, IconShape icon, Action onClick) =>
-        Column(Emblem(icon, Tone.Primary, Tone.PrimaryWash, size: 48).Aligned(Align.Centre), Heading(term).Shrinking(), Note(term + "Hint"))
+        Column(Emblem(icon, Tone.Primary, Tone.PrimaryWash, size: 48), Heading(term).Shrinking(), Note(term + "Hint"))
             .Named(term).Growing().Tall(174).Padded(20, 18).Spaced(Theme.SmallGap).Clickable(onClick).Bordered();
 
     private static SceneObject StartHosting(MainMenuCanvasController menu)
@@ -84,12 +83,12 @@ public static partial class MainMenu
     private static SceneObject Search(MainMenuCanvasController menu)
     {
         var search = new SearchLobbiesPanelController { mmcc = menu, lobbyLabelPrefab = new Template(LobbyRow) };
+        search.nothingFoundHint = Note("MainMenu/NoLobbies").TextAligned(Align.Centre).Padded(60, 70).Inactive();
         var panel = Panel(
             search,
             Title("MainMenu/Search"),
             SearchArea(out var area, hint: "MainMenu/FilterLobbies").Its(out search.lobbySeachField),
-            ScrollList(Note("MainMenu/NoLobbies").TextAligned(Align.Centre).Padded(60, 70).Inactive().As(out search.nothingFoundHint))
-                .Padded(left: 0, top: 0, right: 12, bottom: 0).As(out search.lobbyLabelsParent),
+            ScrollList(search.nothingFoundHint).Padded(left: 0, top: 0, right: 12, bottom: 0).As(out search.lobbyLabelsParent),
             Parameters(),
             Footer(menu));
         area.onSearch.Bind(search.SearchForLobbies);
@@ -100,8 +99,7 @@ public static partial class MainMenu
     {
         var row = new LobbyLabelController();
         return Strip(
-            Column(Text("", Theme.BodySize, FontWeight.SemiBold).Truncating().Its(out row.lobbyNametext), Caption().Its(out row.lobbyStatusText))
-                .Growing(),
+            Column(NameText(out row.lobbyNametext), Caption().Its(out row.lobbyStatusText)).Growing(),
             PrimaryButton("MainMenu/Join", row.JoinThisLobby).Wide(150).As(out row.joinButton),
             PrimaryButton("MainMenu/Reconnect", row.JoinThisLobby).Wide(150).As(out row.reconnectButton)).Tall(64).With(row);
     }

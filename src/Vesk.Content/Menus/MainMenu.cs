@@ -39,8 +39,9 @@ public static partial class MainMenu
     }
 
     private static SceneObject Banner() => Column(
-            Row(Emblem(Icons.Pulse, Tone.Primary, Tone.Surface, size: 56), Text("MainMenu/Name", 44, FontWeight.Bold, Tone.Surface))
-                .Spaced(14),
+            Row(
+                Emblem(Icons.Pulse, Tone.Primary, Tone.Surface, size: 56),
+                Text("MainMenu/Name", 44, FontWeight.Bold, Tone.Surface)).Spaced(14),
             Text("MainMenu/Tagline", 20, FontWeight.Medium, Tone.Surface),
             Spacer(),
             Column(Step(1), Step(2), Step(3)).Spaced(18),

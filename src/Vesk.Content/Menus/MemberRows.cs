@@ -35,9 +35,9 @@ internal static class MemberRows
         return Strip([
                 Emblem(Icons.Person, Tone.Surface, Tone.Spectator, size: 44).Playing(ElementType.graphic),
                 Column(
-                    Text("", Theme.BodySize, FontWeight.SemiBold).Truncating().Its(out row.MemberName).Playing(ElementType.title),
-                    Row(Detail(out row.MemberConnectionMode), Dot(), Detail(out row.MemberVRMode), Dot(), Detail(out row.MemberInteractor))
-                        .Spaced(6)).Spaced(2).Growing(),
+                    MenuWidgets.NameText(out row.MemberName).Playing(ElementType.title),
+                    Row(Detail(out row.MemberConnectionMode), Dot(), Detail(out row.MemberVRMode), Dot(),
+                        Detail(out row.MemberInteractor)).Spaced(6)).Spaced(2).Growing(),
                 Badge("", Tone.Spectator).Wide(128).Its(out row.MemberRol).Playing(ElementType.graphic),
                 .. trailing])
             .Playing(ElementType.graphicLight).With(row, page);
@@ -52,7 +52,8 @@ internal static class MemberRows
     private static SceneObject Dot() => Stack().Named("Dot").Sized(3, 3).Filled(Tone.SoftInk);
 
     private static SceneObject Readiness(string term, IconShape icon, Tone tone) =>
-        Row(Glyph(icon, tone, size: 20), Text(term, Theme.CaptionSize, FontWeight.SemiBold, tone).Shrinking()).Wide(108).Spaced(4);
+        Row(Glyph(icon, tone, size: 20), Text(term, Theme.CaptionSize, FontWeight.SemiBold, tone).Shrinking())
+            .Wide(108).Spaced(4);
 
     private static SceneObject KickButton(MemberLabel row, Action? onClick) =>
         IconButton("Kick", Icons.Cross, onClick, Tone.Danger).Sized(40, 40).Inactive().As(out row.kickPlayerButton);

@@ -31,7 +31,7 @@ public static class MenuStage
             .With(PopUps.ParentCanvas(), backdrop, board, pointers, rig);
     }
 
-    /// <summary>The backdrop is only a picture, so the player gets a floor to stand on, and cannot walk behind the menu.</summary>
+    /// <summary>The backdrop is only a picture. This gives the player a floor, and keeps them before the menu.</summary>
     private static SceneObject Fence() => new SceneObject("Fence").With(
         new BoxCollider(3, 0.2f, 3) { Center = new(0, -0.1f, 0) },
         new BoxCollider(3, 3, 1) { Center = new(0, 1.5f, 1) },

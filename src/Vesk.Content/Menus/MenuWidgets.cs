@@ -11,6 +11,10 @@ internal static class MenuWidgets
 {
     public static SceneObject Note(string term) => Text(term, Theme.CaptionSize + 1, tone: Tone.SoftInk);
 
+    /// <summary>For a name that somebody typed, which may be of any length.</summary>
+    public static SceneObject NameText(out Label name) =>
+        Text("", Theme.BodySize, FontWeight.SemiBold).Truncating().Its(out name);
+
     /// <summary>A card over the rest of the screen, hidden until it is opened. Escape closes it.</summary>
     public static SceneObject Window(string title, Action onClose, float width, float? height, params SceneObject[] content)
     {

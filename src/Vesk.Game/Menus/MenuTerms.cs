@@ -14,5 +14,6 @@ internal static class MenuTerms
     public static void Offer<T>(this LocalizedDropdown selector, bool withoutLast = false) where T : struct, Enum =>
         VeskM.S.VeskLocalization.SetLocalizeDropdownKeys(
             selector,
-            [.. Enum.GetNames<T>().SkipLast(withoutLast ? 1 : 0).Select(name => new LocalizeDropdownTerm(localizationTables.Global, name))]);
+            [.. Enum.GetNames<T>().SkipLast(withoutLast ? 1 : 0)
+                .Select(name => new LocalizeDropdownTerm(localizationTables.Global, name))]);
 }

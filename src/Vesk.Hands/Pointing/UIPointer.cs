@@ -28,6 +28,9 @@ public class UIPointer : Component
     internal void Run(Predicate<Canvas> accepts)
     {
         const float NotchesPerSecond = 12;
+        if (!IsRunning)
+            return;
+
         (pointer.Accepts, ScrollDelta) = (accepts, Vector2.Zero);
         Process();
         pointer.Scroll(ScrollDelta * NotchesPerSecond * App.Clock.FrameTime);

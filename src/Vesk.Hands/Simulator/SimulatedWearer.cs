@@ -30,6 +30,9 @@ internal sealed class SimulatedWearer
         (Rig, input, finder, gaze) = (rig, rig.App.Input, new TargetFinder(rig), new Pointer(rig.App));
         (left, right) = (new SimulatedHand(rig, HandSide.Left), new SimulatedHand(rig, HandSide.Right));
         input.CursorLocked = true;
+
+        // The left hand never presses anything, so its beam would only light up the wrong control.
+        rig.leftPointer.Enabled = false;
     }
 
     public PlayerRig Rig { get; }

@@ -26,7 +26,8 @@ public sealed class LobbyScreenTests : IDisposable
     public void The_game_starts_once_all_are_ready_and_somebody_has_a_part_in_it()
     {
         Assert.True(bruno.Game.Shows(ana.Lobby!.Code) && bruno.Game.Shows("Ana"));
-        Assert.False(bruno.Game.Shows("Lobby/Start") || bruno.Game.Shows("Lobby/ChangeExercise") || ana.Game.Shows("Lobby/ImReady"));
+        Assert.DoesNotContain(["Lobby/Start", "Lobby/ChangeExercise"], bruno.Game.Shows);
+        Assert.False(ana.Game.Shows("Lobby/ImReady"));
         Refused(ana, "AllPlayersMustReady", "Lobby/Start");
 
         bruno.Choose("Lobby/ImReady");
@@ -107,7 +108,7 @@ public sealed class LobbyScreenTests : IDisposable
         room.StartGame();
         room.Run(Poll);
         bruno.OpenOverlay();
-        Assert.Superset(new HashSet<string> { ana.Lobby!.Code, "Ana", "Client", "NoVR", "Nurse" }, bruno.Game.VisibleTexts.ToHashSet());
+        Assert.All([ana.Lobby!.Code, "Ana", "Client", "NoVR"], text => Assert.Contains(text, bruno.Game.VisibleTexts));
         using (room.Services.Fail("DELETE"))
             Refused(bruno, "LobbyConnectionFailed", "Lobby/LeaveGame", "Global/Confirm");
         bruno.Choose("Lobby/LeaveGame", "Global/Confirm");

@@ -129,7 +129,8 @@ public sealed class MainMenuTests : IDisposable
         }
 
         room.Until(() => editor.IsInGame);
-        Assert.Equal(("Editor Lobby", true, "EDITOR"), (editor.Lobby!.Name, editor.Lobby.IsPrivate, editor.Record.loggedUserName));
+        Assert.Equal(("Editor Lobby", true), (editor.Lobby!.Name, editor.Lobby.IsPrivate));
+        Assert.Equal("EDITOR", editor.Record.loggedUserName);
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class WordingTests
     public void Every_term_that_the_code_names_exists_in_both_languages()
     {
         var tables = string.Join('|', Assets.Terms.Terms.Select(term => term.Split('/')[0]).Distinct());
-        var code = string.Concat(Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
+        var code = string.Concat(
+            Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
         string[] terms =
         [
             .. Named($"\"((?:{tables})/\\w+)\""),

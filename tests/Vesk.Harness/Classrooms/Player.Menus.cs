@@ -27,6 +27,8 @@ public sealed partial class Player
 
     public void OpenOverlay()
     {
+        // An avatar that has only just arrived has yet to capture the mouse.
+        Room.Run(0.1);
         if (App.Input.CursorLocked)
             Game.Press(Key.Escape);
         Choose("Lobby/Menu");

@@ -97,7 +97,8 @@ public static class MenuSteps
             game.Process.WaitForLine("Menu panel: ConnectionOptions");
         }
 
-        private string? Last(string text) => game.Process.Lines.LastOrDefault(line => line.Contains(text, StringComparison.Ordinal));
+        private string? Last(string text) =>
+            game.Process.Lines.LastOrDefault(line => line.Contains(text, StringComparison.Ordinal));
 
         private void Click(string screen, string control)
         {

@@ -3,7 +3,7 @@ using Vesk.Online.Lobbies;
 
 namespace Vesk.Game.Menus.Lobbies;
 
-/// <summary>The overlay that shows the lobby during a game and offers the way out. It follows the polls while hidden too.</summary>
+/// <summary>Shows the lobby during a game and offers the way out. It follows the polls while hidden too.</summary>
 public sealed class InGameLobbyCanvasController : LobbyScreen
 {
     public InGameLobbyPanelController llpc = null!;

@@ -9,7 +9,7 @@ using static Vesk.Game.Core.VeskPlayerManager;
 
 namespace Vesk.Game.Menus.Lobbies;
 
-/// <summary>The lobby screen's view. The rows show the lobby's data; the ready mark and the dropdown show the local record.</summary>
+/// <summary>The lobby screen's view. The rows show the lobby's data, the ready mark and the dropdown the local record.</summary>
 public sealed class LobbyPanelController : LobbyView
 {
     public required LobbyCanvasController lcc;

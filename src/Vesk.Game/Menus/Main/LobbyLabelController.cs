@@ -6,7 +6,7 @@ using static Vesk.Game.Core.Localization.VeskLocalizationManager;
 
 namespace Vesk.Game.Menus.Main;
 
-/// <summary>A lobby in the search list. Once its game runs, only those who were there at the start are offered a way in.</summary>
+/// <summary>A lobby in the search list. Once its game runs, only those who started it are offered a way in.</summary>
 public sealed class LobbyLabelController : Component
 {
     public SearchLobbiesPanelController parentController = null!;
