@@ -20,7 +20,7 @@ public static class LobbyTestScene
             Backdrop.Build(),
             ScreenCanvas(
                 Row(Operations(bench).Wide(640), Results(bench).Wide(500))
-                    .Tall(660).Spaced(20).Aligned(Align.Stretch).Anchored(0.5f, 0.5f)),
+                    .Tall(600).Spaced(20).Aligned(Align.Stretch).Anchored(0.5f, 0.5f)),
             new SceneObject("TestLobby").With(bench));
     }
 

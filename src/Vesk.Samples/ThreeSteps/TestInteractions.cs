@@ -23,7 +23,7 @@ internal static class TestInteractions
             OnWall(Questions.OneOf(13), x: -0.1f),
             Handling.Door(14, Cabinet(At(-2.2f))),
 
-            OnWall(MissingObject(9, At(-0.75f)), x: -1.1f),
+            OnWall(MissingObject(9, At(-0.75f)), x: -1.35f),
             SlidingDrawer(10, At(-0.45f), startOpen: false),
             PlaceCone(12, from: At(0.3f), to: At(0.6f)),
 
@@ -31,11 +31,12 @@ internal static class TestInteractions
             Handling.Door(4, Cabinet(At(2.3f)), startOpen: true),
             SlidingDrawer(5, At(1.35f), startOpen: true),
             Button(6, At(1.7f)),
-            OnWall(Sum(7), x: 0.9f),
+            OnWall(Sum(7), x: 1.15f),
             OnWall(Questions.Sliders(8, "Samples/SliderTitle", new Quantity("Samples/SliderRow", 0, 10, 1, 5, 5)), x: -0.1f));
     }
 
-    private static SceneObject OnWall(SceneObject panel, float x) => panel.At(x, 1.7f, FloorPlan.Head - 0.3f).Turned(0, 180, 0);
+    private static SceneObject OnWall(SceneObject panel, float x) =>
+        panel.At(x, 1.85f, FloorPlan.Head - 0.1f).Turned(0, 180, 0).Scaled(1.3f);
 
     private static SceneObject TouchLamp(int id, SceneObject spot)
     {
