@@ -50,7 +50,5 @@ internal static class SampleRoom
     public static SceneObject OnCounter(float x, SceneObject thing) =>
         thing.At(x, Top, FloorPlan.Head - Depth / 2).Turned(0, 180, 0);
 
-    public static SceneObject Rig() => VrRig.Build(start: new(0, 0, -1.1f));
-
     public static SceneObject ComfortPanel() => VrScreens.ComfortPanel().At(FloorPlan.Right - 0.02f, 1.5f, -1).Turned(0, -90, 0);
 }

@@ -19,7 +19,7 @@ public static class PropsScene
     private static SceneObject Build()
     {
         var session = new NetSession { templates = [AvatarTemplates.VR] };
-        var rig = SampleRoom.Rig().With(SampleRoom.ComfortPanel());
+        var rig = VrRig.Build(start: new(0, 0, -0.85f)).With(SampleRoom.ComfortPanel());
         var handleSpot = new SceneObject("Spot");
         return new SceneObject("Props").With(
             new SceneObject("Palette").With(new ColorManagerEditor { colorList = Palette() }),
@@ -27,10 +27,10 @@ public static class PropsScene
                 session, new HandInputModule(), new PropsSession { session = session, avatar = AvatarTemplates.VR, rig = rig }),
             SampleRoom.Build(),
             rig,
-            Station(-1.65f, "Keypad", KeypadStation.Build(inside: handleSpot)),
-            Station(-0.5f, "Valve", ValveStation.Build(handleSpot)),
-            Station(0.6f, "Bottles", BottleStation.Build()),
-            Station(1.7f, "Bow", BowStation.Build()),
+            Station(-1.4f, "Keypad", KeypadStation.Build(inside: handleSpot)),
+            Station(-0.35f, "Valve", ValveStation.Build(handleSpot)),
+            Station(0.7f, "Bottles", BottleStation.Build()),
+            Station(1.75f, "Bow", BowStation.Build()),
             ConnectionPanel.Build("Samples/Props", "Samples/PropsHint"));
     }
 

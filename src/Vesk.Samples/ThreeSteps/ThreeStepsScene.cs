@@ -25,7 +25,7 @@ public static class ThreeStepsScene
             PlayerPrefabVR = AvatarTemplates.VR,
             PlayerPrefabNoVR = AvatarTemplates.NoVR,
         };
-        var rig = SampleRoom.Rig();
+        var rig = VrRig.Build(start: new(0, 0, -1.4f));
         rig.Active = true;
 
         return new SceneObject("Three steps").With(

@@ -15,12 +15,12 @@ internal static class KeypadStation
     private const string Keys = "123456789<0+";
     private const string Code = "2580";
 
-    // A hand is ten centimetres across, and must be able to touch one key alone.
-    private const float Pitch = 0.115f, Face = 0.04f, DisplayHeight = 0.56f;
+    // A hand is ten centimetres across, and must touch one key alone even when it comes from the side.
+    private const float Pitch = 0.125f, Face = 0.04f, DisplayHeight = 0.595f;
 
     private static readonly Shape Housing = new(m =>
     {
-        m.Box(Slate, new(0, 0.33f, 0), new(0.39f, 0.66f, 2 * Face), 0.02f);
+        m.Box(Slate, new(0, 0.345f, 0), new(0.41f, 0.69f, 2 * Face), 0.02f);
         m.Box(Black, new(0, DisplayHeight, Face), new(0.31f, 0.11f, 0.006f), 0.003f);
     }, Satin);
 
@@ -31,7 +31,7 @@ internal static class KeypadStation
     {
         var keypad = new Keypad { code = Code };
         var station = new SceneObject("Keypad station").With(
-            Housing.Show("Keypad").At(0.28f, 0, 0.08f).With(new NetObject(), keypad, new NetworkedKeyPad())
+            Housing.Show("Keypad").At(0.29f, 0, 0.08f).With(new NetObject(), keypad, new NetworkedKeyPad())
                 .With(Keys.Select(Key))
                 .With(Signs.Figure(0.29f, 0.1f, 0.075f, White, new string('*', Code.Length))
                     .At(0, DisplayHeight, Face + 0.005f).Its(out Label display)),
@@ -53,8 +53,8 @@ internal static class KeypadStation
             NetworkedKeyPad.Confirm => Confirm,
             _ => Digit,
         };
-        return cap.Show($"Key {character}", castsShadow: false).At((1 - index % 3) * Pitch, 0.43f - index / 3 * Pitch, Face + 0.008f)
-            .With(new BoxCollider(0.03f, 0.03f, 0.03f), new RigidBody { IsKinematic = true })
+        return cap.Show($"Key {character}", castsShadow: false).At((1 - index % 3) * Pitch, 0.455f - index / 3 * Pitch, Face + 0.008f)
+            .With(new SphereCollider(0.005f), new RigidBody { IsKinematic = true })
             .With(new PushButton { axis = Axis.NegZ, depth = 0.012f }, new KeypadKey(character))
             .With(Signs.Figure(0.07f, 0.07f, 0.052f, Black, $"{character}").At(0, 0, 0.016f));
     }
