@@ -25,7 +25,7 @@ public static class AvatarTemplates
 
     public static Template NoVR { get; } = new(BuildNoVR);
 
-    private static SceneObject BuildVR()
+    public static SceneObject BuildVR()
     {
         var (head, torso) = (Staff.Student.FloatingHead(), Staff.Student.FloatingTorso());
         var parts = new SceneObject("VRPlayer parts").With(
@@ -43,7 +43,7 @@ public static class AvatarTemplates
             .With(parts);
     }
 
-    private static SceneObject BuildNoVR()
+    public static SceneObject BuildNoVR()
     {
         var figure = Staff.Student.Standing();
         var capsule = new CapsuleCollider(0.22f, 1.6f) { Center = new(0, 0.85f, 0) };

@@ -1,6 +1,7 @@
 using Vesk.Content.Models.Kit;
 using Vesk.Content.Models.Room;
 using Vesk.Content.Templates;
+using Vesk.Game.Players.Avatars;
 using static Vesk.Content.Models.Kit.Finish;
 using static Vesk.Content.Models.Room.Fittings;
 
@@ -12,6 +13,8 @@ internal static class SampleRoom
     public const float Top = 0.9f, Depth = 0.62f;
 
     private const float Half = 2.7f, Unit = 0.9f;
+
+    private static readonly float[] Starts = [0, -0.9f, 0.9f, -1.8f, 1.8f];
 
     private static readonly Shape[] Sides = Shell.Sides(m =>
     {
@@ -37,13 +40,15 @@ internal static class SampleRoom
         Shape.Warm(quality, [typeof(Window), typeof(Furnishings), typeof(Doorway), .. typeof(SampleRoom).Assembly.GetTypes()]);
 
     /// <summary>With a camera for as long as nobody plays here.</summary>
-    public static SceneObject Build() => new SceneObject("Room").With(
+    /// <param name="startZ">Where players start, side by side and facing the counter.</param>
+    public static SceneObject Build(float startZ) => new SceneObject("Room").With(
         Shell.Build(Sides),
         Window.Build(),
         Furnishings.Build(),
         Doorway.Build().Object,
         Counter.Show("Counter").At(0, 0, FloorPlan.Head).Turned(0, 180, 0)
             .With(Solid(new(-Half, 0, 0), new(Half, Top, Depth - 0.04f))),
+        new SceneObject("Starts").With(Starts.Select(x => Place("Start", x, 0, startZ).With(new SpawnPoint()))),
         new SceneObject("Camera").At(0, 1.6f, -1.9f).Turned(4, 0, 0).With(new Camera()));
 
     /// <summary>Stands something on the counter, facing the room. Its own +X is then on the left of someone facing it.</summary>

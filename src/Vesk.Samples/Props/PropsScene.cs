@@ -18,14 +18,14 @@ public static class PropsScene
 
     private static SceneObject Build()
     {
-        var session = new NetSession { templates = [AvatarTemplates.VR] };
-        var rig = VrRig.Build(start: new(0, 0, -0.85f)).With(SampleRoom.ComfortPanel());
+        var session = new NetSession { templates = [SampleAvatars.VR] };
+        var rig = VrRig.Build(start: default).With(SampleRoom.ComfortPanel());
         var handleSpot = new SceneObject("Spot");
         return new SceneObject("Props").With(
             new SceneObject("Palette").With(new ColorManagerEditor { colorList = Palette() }),
             new SceneObject("Network").With(
-                session, new HandInputModule(), new PropsSession { session = session, avatar = AvatarTemplates.VR, rig = rig }),
-            SampleRoom.Build(),
+                session, new HandInputModule(), new PropsSession { session = session, avatar = SampleAvatars.VR, rig = rig }),
+            SampleRoom.Build(startZ: -0.85f),
             rig,
             Station(-1.4f, "Keypad", KeypadStation.Build(inside: handleSpot)),
             Station(-0.35f, "Valve", ValveStation.Build(handleSpot)),

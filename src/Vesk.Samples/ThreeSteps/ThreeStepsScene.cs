@@ -22,19 +22,19 @@ public static class ThreeStepsScene
         var players = new TestPlayerManager
         {
             ModoNoVR = Application.Current.Optional<HeadsetRuntime>()?.ActiveLoader is null,
-            PlayerPrefabVR = AvatarTemplates.VR,
-            PlayerPrefabNoVR = AvatarTemplates.NoVR,
+            PlayerPrefabVR = SampleAvatars.VR,
+            PlayerPrefabNoVR = SampleAvatars.NoVR,
         };
-        var rig = VrRig.Build(start: new(0, 0, -1.4f));
+        var rig = VrRig.Build(start: new(0, 0, -1.5f));
         rig.Active = true;
 
         return new SceneObject("Three steps").With(
             new SceneObject("TestMM").With(new TestMM()).With(new SceneObject("Managers").With(players, new TestNetManager())),
             new SceneObject("Network").With(
-                new NetSession { templates = [AvatarTemplates.VR, AvatarTemplates.NoVR] },
+                new NetSession { templates = [SampleAvatars.VR, SampleAvatars.NoVR] },
                 new HandInputModule { Enabled = false },
                 matchmaker),
-            SampleRoom.Build(),
+            SampleRoom.Build(startZ: -1.5f),
             rig,
             SampleRoom.ComfortPanel().With(new RigDisabler()),
             TestInteractions.Build(),

@@ -1,13 +1,13 @@
-using Vesk.Game.Core;
 using Vesk.Game.Interactions;
 using Vesk.Hands.Mechanisms;
+using Vesk.Hands.Rig;
 
 namespace Vesk.Harness;
 
 // What is done with the hands, by crosshair or in VR, whichever the player has.
 public sealed partial class Player
 {
-    public bool IsInVR => Read(() => VeskM.S.VeskPlayer.GetPlayerInfo().VRMode == VeskPlayerManager.PlayerVRMode.VR);
+    public bool IsInVR => Read(() => PlayerRig.Current is not null);
 
     /// <summary>Makes the right moves for a touch, button, door, drawer, place or socket. Whether they counted is not checked.</summary>
     public void Handle(int id)

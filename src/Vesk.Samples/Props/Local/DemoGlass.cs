@@ -1,3 +1,4 @@
+using Vesk.Hands.Grabbing;
 using Vesk.Hands.Mechanisms;
 
 namespace Vesk.Samples.Props;
@@ -7,9 +8,24 @@ public sealed class DemoGlass : Component
 {
     private const float OpeningSeconds = 1.2f;
 
+    /// <summary>Nothing under this can be taken until the pane is unlocked, since a hand would pass through it.</summary>
+    public required SceneObject guarded;
+
+    private List<Grabbable> contents = [];
+
     public bool IsUnlocked { get; private set; }
 
-    public void Unlock() => IsUnlocked = true;
+    public void Unlock()
+    {
+        IsUnlocked = true;
+        contents.ForEach(item => item.Enabled = true);
+    }
+
+    protected override void OnCreate()
+    {
+        contents = guarded.GetAllBelow<Grabbable>();
+        contents.ForEach(item => item.Enabled = false);
+    }
 
     protected override void OnFrame()
     {

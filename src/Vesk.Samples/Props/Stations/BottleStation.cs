@@ -4,6 +4,7 @@ using Vesk.Content.Models.Instruments;
 using Vesk.Content.Models.Kit;
 using Vesk.Engine.Physics;
 using Vesk.Game.Core.SceneHelpers;
+using Vesk.Hands.Grabbing;
 using Vesk.Hands.Mechanisms;
 using Vesk.Net;
 using Vesk.Samples.Common;
@@ -59,7 +60,7 @@ internal static class BottleStation
         destructible.struck.Bind(networked.DestroyBottle);
 
         Carriable.Loose(spot, Prop.Of(Bottle.Show($"Bottle {number}"))).Object
-            .With(remains)
+            .With(remains, new SceneObject("Grip").At(0, -0.08f, 0.04f).Turned(0, 180, 0).With(new GrabPoint()))
             .With(destructible, networked, new DisParent { transformToDisparent = [remains] });
         return spot;
     }

@@ -35,10 +35,11 @@ internal static class GlassCase
     {
         var shut = new Vector3(0, CaseHeight / 2, CaseFront - 0.015f);
         var track = new Drawer { startPosition = shut, endPosition = shut - Vector3.Up * (CaseHeight - 0.006f) };
-        return Case().With(
+        glass = new DemoGlass { guarded = Case() };
+        return glass.guarded.With(
             Lining.Show("Lining", castsShadow: false),
             LampArea.Show("Area light").At(Lamp).With(new DeactivateBakedAreaLightOnAwake()),
             Pane.Show("Glass").At(shut).With(Rail.Show("Rail"))
-                .With(new BoxCollider(PaneSize), new RigidBody { IsKinematic = true }, track, glass = new DemoGlass()));
+                .With(new BoxCollider(PaneSize), new RigidBody { IsKinematic = true }, track, glass));
     }
 }

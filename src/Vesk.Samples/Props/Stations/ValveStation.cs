@@ -4,6 +4,7 @@ using Vesk.Content.Interactions;
 using Vesk.Content.Models.Instruments;
 using Vesk.Content.Models.Kit;
 using Vesk.Engine.Physics;
+using Vesk.Hands.Grabbing;
 using Vesk.Net;
 using static Vesk.Content.Models.Kit.Finish;
 
@@ -54,6 +55,7 @@ internal static class ValveStation
         // The socket takes only what its own owner offers, so it goes to whoever picks the handle up.
         var handle = Carriable.Loose(handleSpot, Prop.Of(Wheel.Show("Valve handle")));
         handle.Object.Tag = HandleTag;
+        handle.Object.With(new SceneObject("Grip").At(0, -Radius, 0).Turned(0, 180, 0).With(new GrabPoint()));
         handle.handGrabbed.Bind(socketLock.SetOwnership);
         handle.handReleased.Bind(socketLock.ResetOwnership);
         handle.handReleased.Bind(handle.Object.Add(new NetworkedValveHandle()).SetupRigidbody);
