@@ -122,7 +122,7 @@ public class Socket : Grabber, IPlace, ITriggerListener
     private protected override void OnHeld(Grabbable grabbable)
     {
         EndHover();
-        formerParent = grabbable.Object.Parent;
+        (formerParent, ejected) = (grabbable.Object.Parent, default);
         grabbable.Body?.IsKinematic = true;
         grabbable.Object.SetParent(Object);
         (grabbable.Object.LocalPosition, grabbable.Object.LocalRotation) = HoldingPose;

@@ -3,9 +3,11 @@ using System.Diagnostics;
 using Vesk.Content;
 using Vesk.Game.Core;
 using Vesk.Game.Online;
+using Vesk.Hands.Headsets;
 using Vesk.Net;
 using Vesk.Net.Transports;
 using Vesk.Online;
+using static Vesk.Game.Core.VeskPlayerManager;
 
 namespace Vesk.Harness;
 
@@ -47,6 +49,8 @@ public sealed class LiveGame : IDisposable
             var code = host.Read(() => VeskM.S.VeskLobby.joinedLobby?.Code);
             game.App.Post(() =>
             {
+                var hasHeadset = game.App.Optional<HeadsetRuntime>() is not null;
+                VeskM.S.VeskPlayer.SetPlayerVRMode(hasHeadset ? PlayerVRMode.VR : PlayerVRMode.NoVR);
                 VeskM.S.VeskPlayer.SetLoggedUserBackendID((ulong)index + 1);
                 if (code is null)
                     VeskM.S.VeskLobby.StarHostingLobby("Ward", isPrivate: true);

@@ -27,6 +27,9 @@ public sealed class UdpProxy : IDisposable
     /// <summary>Sees every datagram, on any thread.</summary>
     public event Action<byte[]>? Overheard;
 
+    /// <summary>A datagram of this length is on its way to a client. Raised on any thread.</summary>
+    public event Action<EndPoint, int>? Returned;
+
     public void ForwardTo(ushort port)
     {
         target = new IPEndPoint(IPAddress.Loopback, port).Serialize();
@@ -64,7 +67,11 @@ public sealed class UdpProxy : IDisposable
     private UdpReceiver OpenBack(EndPoint client)
     {
         var (back, address) = (new UdpReceiver(new IPEndPoint(IPAddress.Loopback, 0)), client.Serialize());
-        back.Start("Proxy", (datagram, _) => Pass(datagram, front, address));
+        back.Start("Proxy", (datagram, _) =>
+        {
+            Returned?.Invoke(client, datagram.Length);
+            Pass(datagram, front, address);
+        });
         return back;
     }
 

@@ -9,7 +9,10 @@ namespace CoopRig.General;
 /// </summary>
 public sealed class NetworkedSocketScript : Socket
 {
+    private const float ConfirmSeconds = 1;
+
     private bool isObeying;
+    private Routine? confirming;
 
     private SocketNetworkBehaviour mSocketNetworkBehaviour => field ??= Object.Require<SocketNetworkBehaviour>();
 
@@ -36,6 +39,7 @@ public sealed class NetworkedSocketScript : Socket
     /// <summary>The server has agreed, so this copy takes the object whatever it or a hand here got hold of meanwhile.</summary>
     public bool BaseTryGrab(Grabbable grabbable)
     {
+        confirming?.Stop();
         if (Held != grabbable)
             base.ForceRelease();
 
@@ -69,7 +73,12 @@ public sealed class NetworkedSocketScript : Socket
             grabbable.Object.Get<NetworkChangeOwnership>()?.ResetOwnershipServerRpc();
     }
 
-    public void BaseCheckRelease() => base.CheckRelease();
+    public void BaseCheckRelease()
+    {
+        base.CheckRelease();
+        if (CanInteract && Held?.Object.Get<NetworkChangeOwnership>() is { IsHeldElsewhere: true })
+            Release();
+    }
 
     /// <summary>Whether the server's copy lets a peer's grab attempt stand.</summary>
     internal bool Allows(Grabbable grabbable) =>
@@ -78,11 +87,30 @@ public sealed class NetworkedSocketScript : Socket
     /// <summary>Switched off for a player whose turn it is not, this copy still keeps what the others put in.</summary>
     protected override bool Keeps(Grabbable grabbable) => HasRoomFor(grabbable);
 
-    protected override void OnCreate() => grabbed.Bind((_, grabbable) =>
-    {
-        if (!isObeying)
-            mSocketNetworkBehaviour.GrabClientRpc(IdOf(grabbable));
-    });
+    protected override void OnCreate() => grabbed.Bind(OnTaken);
 
     private static ulong IdOf(Grabbable grabbable) => grabbable.Object.Require<NetObject>().Id;
+
+    /// <summary>What the server's copy takes by itself, all take. A client's waits to hear the same, and else asks.</summary>
+    private void OnTaken(Grabber socket, Grabbable grabbable)
+    {
+        if (isObeying)
+            return;
+
+        confirming?.Stop();
+        if (mSocketNetworkBehaviour.IsServer)
+            mSocketNetworkBehaviour.GrabClientRpc(IdOf(grabbable));
+        else
+            confirming = StartRoutine(AskUntilTold());
+    }
+
+    private IEnumerable<Wait> AskUntilTold()
+    {
+        while (Held is not null)
+        {
+            yield return Wait.Seconds(ConfirmSeconds);
+            if (Held is not null)
+                TryGrab(Held);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Vesk.Game.Interactions;
 using Vesk.Hands.Grabbing;
 using Vesk.Net;
 
@@ -23,11 +24,8 @@ public sealed class SocketNetworkBehaviour : NetComponent
     private static readonly ClientMessage<SocketNetworkBehaviour> releaseChecked =
         new(2077706604, static self => self.mNetworkedSocketScript?.BaseCheckRelease());
 
-    private static readonly Request<SocketNetworkBehaviour, ulong> grab = new(701504550, Wire.PackedUInt64, static (self, id, _) =>
-    {
-        if (self.Resolve(id) is { } item && self.mNetworkedSocketScript?.Allows(item) == true)
-            self.GrabClientRpc(id);
-    });
+    private static readonly Request<SocketNetworkBehaviour, ulong> grab =
+        new(701504550, Wire.PackedUInt64, static (self, id, sender) => self.OnGrabRequested(id, sender));
 
     private static readonly Request<SocketNetworkBehaviour, ulong> hoverRelease = Relay(163124816, hoverReleased);
     private static readonly Request<SocketNetworkBehaviour, ulong> makeKinematic = Relay(3450418277, madeKinematic);
@@ -70,6 +68,15 @@ public sealed class SocketNetworkBehaviour : NetComponent
 
         item.Body?.IsKinematic = true;
         item.Object.LocalPosition = socket.HoldingPose.Position;
+    }
+
+    // A peer that asks in vain is told what is there instead.
+    private void OnGrabRequested(ulong id, ulong sender)
+    {
+        if (Resolve(id) is { } item && mNetworkedSocketScript?.Allows(item) == true)
+            GrabClientRpc(id);
+        else if (mNetworkedSocketScript?.Held is { } held)
+            grabbed.Send(this, held.Object.Require<NetObject>().Id, RpcHelper.OnlyOnClient(sender));
     }
 
     private Grabbable? Resolve(ulong id) => Session.Find(id)?.Object.Get<Grabbable>();
