@@ -1,5 +1,6 @@
 using System.Net;
 using Vesk.Game.Core;
+using Vesk.Game.Core.PopUps;
 using Vesk.Net;
 using Vesk.Online;
 using static Vesk.Game.Core.VeskPlayerManager;
@@ -39,7 +40,7 @@ public sealed partial class VeskLobbyManager
         joinedLobby = null;
         NetSession.Current?.Shutdown();
         if (LocalPlayer.connection == PlayerConnection.Client)
-            OnKickedFromLobby();
+            OnKickedFromLobby(byMishap: true);
         else
             OnLobbyClosed();
     });
@@ -57,13 +58,22 @@ public sealed partial class VeskLobbyManager
         Raise(LeftLobbyEvent);
     }
 
+    /// <summary>A pop-up goes with its scene, so bad news waits for any load to be over.</summary>
+    internal static async Task ReportOnceSettled(string messageKey = "LobbyConnectionFailed")
+    {
+        await SceneSettled();
+        VeskM.S.VeskPopUp.ShowPopUpPanel(VeskPopUpManager.PopUpType.Error, messageKey);
+    }
+
     protected override void OnDestroy() => seatWatch?.Cancel();
 
-    private void OnKickedFromLobby()
+    private void OnKickedFromLobby(bool byMishap)
     {
         joinedLobby = null;
         Log.Info("KICKED FROM LOBBY");
         Raise(KickedFromLobbyEvent);
+        if (byMishap)
+            ReportOnceSettled().Forget();
     }
 
     private void OnLobbyClosed()
@@ -101,9 +111,10 @@ public sealed partial class VeskLobbyManager
     {
         seatWatch?.Cancel();
         var stop = (seatWatch = new CancellationTokenSource()).Token;
+        bool wasLost;
         try
         {
-            await Service.WaitUntilRemovedAsync(lobbyId, stop);
+            wasLost = await Service.WaitUntilRemovedAsync(lobbyId, stop);
         }
         catch (OperationCanceledException)
         {
@@ -114,7 +125,7 @@ public sealed partial class VeskLobbyManager
         await Task.WhenAny(departure);
         await SceneSettled();
         if (!stop.IsCancellationRequested)
-            OnKickedFromLobby();
+            OnKickedFromLobby(wasLost);
     }
 
     /// <summary>Whoever hears that the lobby is gone asks for the main menu, and during a load that would be dropped.</summary>

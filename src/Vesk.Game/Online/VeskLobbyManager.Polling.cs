@@ -1,5 +1,4 @@
 using Vesk.Game.Core;
-using Vesk.Game.Core.PopUps;
 using Vesk.Online;
 using Vesk.Online.Lobbies;
 using static Vesk.Game.Core.VeskPlayerManager;
@@ -119,7 +118,7 @@ public sealed partial class VeskLobbyManager
     }
 
     private void ResetReadiness() => UpdateThisPlayerLobbyData(
-        false, playerIsReadyKey, bool.FalseString, OnChangePlayerReadyValueSuccess, _ => OnChangePlayerReadyValueError().Forget());
+        false, playerIsReadyKey, bool.FalseString, OnChangePlayerReadyValueSuccess, _ => OnChangePlayerReadyValueError());
 
     private static void OnChangePlayerReadyValueSuccess(string newValue)
     {
@@ -127,10 +126,5 @@ public sealed partial class VeskLobbyManager
         VeskM.S.VeskPlayer.SetPlayerReadyValue(bool.Parse(newValue));
     }
 
-    private static async Task OnChangePlayerReadyValueError()
-    {
-        // A pop-up goes with its scene, and the lobby scene may still be loading.
-        await SceneSettled();
-        VeskM.S.VeskPopUp.ShowPopUpPanel(VeskPopUpManager.PopUpType.Error, "LobbyConnectionFailed");
-    }
+    private static void OnChangePlayerReadyValueError() => ReportOnceSettled().Forget();
 }

@@ -1,5 +1,4 @@
 using Vesk.Game.Core;
-using Vesk.Game.Core.PopUps;
 using Vesk.Game.Online;
 using Vesk.Net;
 using Vesk.Net.Transports;
@@ -39,15 +38,7 @@ public sealed partial class NetGameManager
 
         Lobby.AbandonLobby();
         VeskM.S.VeskScene.LoadConnectionOptions();
-        VeskM.S.StartRoutine(ReportFailure(messageKey));
-    }
-
-    /// <summary>The menu's own load would take a pop-up with it, so the news waits until that is over.</summary>
-    private static IEnumerable<Wait> ReportFailure(string messageKey)
-    {
-        while (VeskM.S.VeskScene.IsLoading)
-            yield return Wait.Frame;
-        VeskM.S.VeskPopUp.ShowPopUpPanel(VeskPopUpManager.PopUpType.Error, messageKey);
+        VeskLobbyManager.ReportOnceSettled(messageKey).Forget();
     }
 
     private void StartServer()

@@ -46,27 +46,29 @@ public sealed class LobbyClient(ServiceConnection connection)
     /// Completes the moment this player is out of the lobby, for whatever reason. It keeps one request waiting at the
     /// service, and asks about a state instead of for events, so nothing is missed while the network is down.
     /// </summary>
-    public async Task WaitUntilRemovedAsync(string lobbyId, CancellationToken cancel)
+    /// <returns>Whether the seat was lost by a mishap, such as the service staying away for longer than it keeps one.</returns>
+    public async Task<bool> WaitUntilRemovedAsync(string lobbyId, CancellationToken cancel)
     {
-        for (var isSeated = true; isSeated; cancel.ThrowIfCancellationRequested())
+        for (DateTimeOffset? failingSince = null; ; cancel.ThrowIfCancellationRequested())
         {
             try
             {
-                isSeated = await WatchAsync(lobbyId, cancel);
+                var seat = await connection.CallAsync<SeatStatus>(HttpMethod.Get, $"{PathOf(lobbyId)}/watch", cancel: cancel);
+
+                // A service that was restarted knows nothing of the lobby, and so nothing of why it is gone.
+                if (!seat.IsSeated)
+                    return seat.WasLost || failingSince is not null;
+                failingSince = null;
             }
-            catch (ServiceException error) when (error.Status == HttpStatusCode.Unauthorized)
+            catch (ServiceException error)
             {
-                return;
-            }
-            catch (ServiceException)
-            {
+                var now = connection.Time.GetUtcNow();
+                if (error.Status == HttpStatusCode.Unauthorized || now - (failingSince ??= now) >= SeatStatus.Timeout)
+                    return true;
                 await Task.Delay(RetryDelay, connection.Time, cancel);
             }
         }
     }
-
-    private async Task<bool> WatchAsync(string lobbyId, CancellationToken cancel) =>
-        (await connection.CallAsync<SeatStatus>(HttpMethod.Get, $"{PathOf(lobbyId)}/watch", cancel: cancel)).IsSeated;
 
     private static string PathOf(string lobbyId) => $"lobbies/{Segment(lobbyId)}";
 

@@ -24,7 +24,7 @@ internal static class LobbyEndpoints
         one.MapPatch("", (Caller caller, string id, Changes changes) => store.Update(caller, id, changes));
         one.MapDelete("", (Caller caller, string id) => store.Delete(caller, id));
         one.MapPost("heartbeat", (Caller caller, string id) => store.Heartbeat(caller, id));
-        one.MapGet("watch", async (Caller caller, string id) => new SeatStatus(await store.WatchAsync(caller, id)));
+        one.MapGet("watch", (Caller caller, string id) => store.WatchAsync(caller, id));
         one.MapPost("members", (Caller caller, string id, JoinOptions options) =>
             limiter.Attempt("lobby", caller, () => store.JoinById(caller, id, options)));
         one.MapPatch("members/{player}", (Caller caller, string id, string player, Changes changes) =>

@@ -6,9 +6,6 @@ namespace Vesk.Server.Lobbies;
 // How seats are kept, lost and reported on.
 public sealed partial class LobbyStore
 {
-    /// <summary>A member that has not been heard from for this long loses its seat, so that it can come back.</summary>
-    public static readonly TimeSpan SeatTimeout = TimeSpan.FromSeconds(30);
-
     /// <summary>A lobby whose host has sent no heartbeat for this long is closed. One heartbeat may get lost.</summary>
     public static readonly TimeSpan LobbyTimeout = TimeSpan.FromSeconds(60);
 
@@ -30,13 +27,13 @@ public sealed partial class LobbyStore
             lobby.LastHeartbeat = time.GetUtcNow();
     });
 
-    /// <summary>False as soon as the caller has no seat in the lobby; true if it still has one after a while.</summary>
-    public Task<bool> WatchAsync(Caller caller, string id) => Locked(() =>
+    /// <summary>Answers as soon as the caller has no seat in the lobby, or else after a while.</summary>
+    public Task<SeatStatus> WatchAsync(Caller caller, string id) => Locked(() =>
         lobbies.GetValueOrDefault(id)?.SeatOf(caller.PlayerId)
-            ?.Watch(time.GetUtcNow() + SeatStatus.Wait) ?? Task.FromResult(false));
+            ?.Watch(time.GetUtcNow() + SeatStatus.Wait) ?? Task.FromResult(new SeatStatus(IsSeated: false)));
 
     /// <summary>Closes every lobby, which tells the members and lets the server stop without waiting for their watches.</summary>
-    internal void CloseAll() => Locked(() => lobbies.Values.ToList().ForEach(Close));
+    internal void CloseAll() => Locked(() => lobbies.Values.ToList().ForEach(lobby => Close(lobby, byMishap: true)));
 
     private void Sweep() => Locked(() =>
     {
@@ -44,25 +41,25 @@ public sealed partial class LobbyStore
         foreach (var lobby in lobbies.Values.ToArray())
         {
             if (now - lobby.LastHeartbeat > LobbyTimeout)
-                Close(lobby);
+                Close(lobby, byMishap: true);
 
             foreach (var seat in lobby.Seats.ToArray())
             {
-                if (now - seat.LastSeen > SeatTimeout)
-                    Unseat(lobby, seat);
+                if (now - seat.LastSeen > SeatStatus.Timeout)
+                    Unseat(lobby, seat, byMishap: true);
                 else if (now >= seat.WatchedUntil)
-                    seat.Answer(isSeated: true);
+                    seat.Answer(new SeatStatus(IsSeated: true));
             }
         }
     });
 
-    private void Close(OpenLobby lobby)
+    private void Close(OpenLobby lobby, bool byMishap)
     {
         foreach (var seat in lobby.Seats.ToArray())
-            Unseat(lobby, seat);
+            Unseat(lobby, seat, byMishap);
     }
 
-    private void Unseat(OpenLobby lobby, Seat seat)
+    private void Unseat(OpenLobby lobby, Seat seat, bool byMishap)
     {
         // A promoted host starts with a full period to send its first heartbeat.
         if (seat.PlayerId == lobby.HostId)
@@ -73,7 +70,7 @@ public sealed partial class LobbyStore
         if (lobby.Seats.Count == 0)
             lobbies.Remove(lobby.Id);
 
-        seat.Answer(isSeated: false);
+        seat.Answer(new SeatStatus(IsSeated: false, byMishap));
     }
 
     private T Locked<T>(Func<T> work)

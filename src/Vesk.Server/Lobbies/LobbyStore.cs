@@ -84,10 +84,14 @@ public sealed partial class LobbyStore : IDisposable
     public void Remove(Caller caller, string id, string playerId) => Locked(() =>
     {
         var lobby = playerId == caller.PlayerId ? Visit(caller, id) : VisitAsHost(caller, id);
-        Unseat(lobby, SeatIn(lobby, playerId));
+        Unseat(lobby, SeatIn(lobby, playerId), byMishap: false);
     });
 
-    public void Delete(Caller caller, string id) => Locked(() => Close(VisitAsHost(caller, id)));
+    public void Delete(Caller caller, string id) => Locked(() =>
+    {
+        var lobby = VisitAsHost(caller, id);
+        Close(lobby, byMishap: caller.PlayerId != lobby.Creator.PlayerId);
+    });
 
     public void Dispose() => sweeper.Dispose();
 

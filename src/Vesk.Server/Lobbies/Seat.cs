@@ -1,9 +1,11 @@
+using Vesk.Online.Lobbies;
+
 namespace Vesk.Server.Lobbies;
 
 /// <summary>One player's membership of a lobby.</summary>
 internal sealed class Seat(string playerId, LobbyData data, DateTimeOffset now)
 {
-    private TaskCompletionSource<bool>? watcher;
+    private TaskCompletionSource<SeatStatus>? watcher;
 
     public string PlayerId => playerId;
 
@@ -14,17 +16,17 @@ internal sealed class Seat(string playerId, LobbyData data, DateTimeOffset now)
     public DateTimeOffset WatchedUntil { get; private set; }
 
     /// <summary>Waits for the next <see cref="Answer"/>. A seat keeps one watcher; an earlier one is sent home.</summary>
-    public Task<bool> Watch(DateTimeOffset until)
+    public Task<SeatStatus> Watch(DateTimeOffset until)
     {
-        Answer(isSeated: true);
+        Answer(new SeatStatus(IsSeated: true));
         WatchedUntil = until;
-        watcher = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        watcher = new TaskCompletionSource<SeatStatus>(TaskCreationOptions.RunContinuationsAsynchronously);
         return watcher.Task;
     }
 
-    public void Answer(bool isSeated)
+    public void Answer(SeatStatus status)
     {
-        watcher?.SetResult(isSeated);
+        watcher?.SetResult(status);
         watcher = null;
     }
 }

@@ -91,7 +91,6 @@ public sealed class WidgetTests : IDisposable
     {
         var form = new FormSlider();
         Show(SliderBar(out form.slider, 0, 10, 4).With(form), TextField(out form.sliderValueInputField, "Global/Host"));
-        app.ExpectError("is not a number");
 
         app.Do(() => form.SetSliderValue("seven"));
         Assert.Equal((4, "4"), (form.slider.Value, form.sliderValueInputField.Value));

@@ -29,6 +29,40 @@ public sealed class LobbyMishapTests : IDisposable
         Assert.Empty(member.Events);
     }
 
+    [Theory]
+    [InlineData("the host falls silent", true)]
+    [InlineData("the services stay away", true)]
+    [InlineData("the services come back without the lobby", true)]
+    [InlineData("the host closes the lobby", false)]
+    public void Members_who_lose_their_lobby_are_let_out_and_told_if_it_was_a_mishap(string how, bool areTold)
+    {
+        var third = party.Arrive("Cris");
+        third.Join(host);
+        switch (how)
+        {
+            case "the host falls silent":
+                party.Services.TakeDown(host.App);
+                break;
+            case "the services stay away":
+                party.Services.TakeDown();
+                break;
+            case "the services come back without the lobby":
+                using (party.Services.Fail("watch"))
+                {
+                    host.Do(lobby => lobby.CloseLobby());
+                    party.Poll();
+                }
+                break;
+            default:
+                host.Do(lobby => lobby.CloseLobby());
+                break;
+        }
+        party.World.Run(45);
+
+        Assert.All([member, third], guest => Assert.Equal(["kicked"], guest.Events));
+        Assert.All([member, third], guest => Assert.Equal(areTold, guest.App.Shows("PopUpMessages/LobbyConnectionFailed")));
+    }
+
     [Fact]
     public void A_failed_return_is_reported()
     {

@@ -19,7 +19,7 @@ public sealed class FormSlider : Component
         if (float.TryParse(newValue, out var number) && float.IsFinite(number))
             SetSliderValue(number);
         else
-            Log.Error($"'{newValue}' is not a number.");
+            Log.Warning($"'{newValue}' is not a number.");
     }
 
     /// <summary>Sets the field only.</summary>
