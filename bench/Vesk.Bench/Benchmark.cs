@@ -6,11 +6,17 @@ internal interface IBenchmark
     /// <summary>What <c>./bench.sh NAME</c> calls it.</summary>
     string Name { get; }
 
+    /// <summary>Whether others would disturb its figures. Those that time nothing run side by side.</summary>
+    bool RunsAlone => true;
+
+    /// <summary>"soak" stands for every benchmark whose name begins with "soak-".</summary>
+    bool AnswersTo(string name) => Name == name || Name.StartsWith(name + "-", StringComparison.Ordinal);
+
     void Run(Report report);
 }
 
 /// <summary>Prints a benchmark's figures beside their budgets, and counts the misses.</summary>
-internal sealed class Report
+internal sealed class Report(TextWriter output)
 {
     public int Misses { get; private set; }
 
@@ -21,12 +27,14 @@ internal sealed class Report
         Judge(what, value, unit, $"at least {budget:0.###} {unit}", value >= budget);
 
     /// <summary>A figure that has no budget and is there for comparison.</summary>
-    public void Note(string what, double value, string unit) => Console.WriteLine(Figure(what, value, unit).TrimEnd());
+    public void Note(string what, double value, string unit) => output.WriteLine(Figure(what, value, unit).TrimEnd());
+
+    public void Survived(string what) => output.WriteLine($"  survived: {what}");
 
     public void Fail(string reason)
     {
         Misses++;
-        Console.WriteLine($"  FAILED: {reason}");
+        output.WriteLine($"  FAILED: {reason}");
     }
 
     private static string Figure(string what, double value, string unit) => $"  {what,-56} {value,10:0.###} {unit,-8}";
@@ -34,7 +42,7 @@ internal sealed class Report
     private void Judge(string what, double value, string unit, string budget, bool met)
     {
         Misses += met ? 0 : 1;
-        Console.WriteLine($"{Figure(what, value, unit)} {budget,-24} {(met ? "ok" : "MISSED")}");
+        output.WriteLine($"{Figure(what, value, unit)} {budget,-24} {(met ? "ok" : "MISSED")}");
     }
 }
 

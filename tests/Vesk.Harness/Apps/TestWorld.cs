@@ -11,6 +11,9 @@ public sealed class TestWorld : IDisposable
 
     public double FrameSeconds { get; set; } = 1.0 / 60;
 
+    /// <summary>Ties the frames to the real clock, for a world that deals with other processes.</summary>
+    public FramePacer? Pacer { get; init; }
+
     public IReadOnlyList<TestApp> Apps => apps;
 
     /// <summary>Every application has had a frame of this length: the moment for servers and links to catch up.</summary>
@@ -27,12 +30,13 @@ public sealed class TestWorld : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
+            var seconds = Pacer?.WaitForFrame() ?? FrameSeconds;
             for (var i = 0; i < apps.Count; i++)
             {
                 if (!apps[i].App.HasQuit)
-                    apps[i].App.Step(FrameSeconds);
+                    apps[i].App.Step(seconds);
             }
-            Stepped?.Invoke(FrameSeconds);
+            Stepped?.Invoke(seconds);
         }
     }
 

@@ -23,12 +23,9 @@ public sealed partial class Classroom : IDisposable
     private readonly List<Player> players = [];
     private int arrivals;
 
-    /// <summary>An empty room, for a test that has something to arrange before the game starts.</summary>
-    public Classroom() => Services = new TestServices(World);
+    public TestWorld World { get; init; } = new();
 
-    public TestWorld World { get; } = new();
-
-    public TestServices Services { get; }
+    public TestServices Services => field ??= new TestServices(World);
 
     public MemoryNetwork Network => Services.Network;
 

@@ -1,12 +1,8 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Vesk.Content;
 using Vesk.Game.Core;
-using Vesk.Game.Online;
 using Vesk.Hands.Headsets;
 using Vesk.Net;
-using Vesk.Net.Transports;
-using Vesk.Online;
 using static Vesk.Game.Core.VeskPlayerManager;
 
 namespace Vesk.Harness;
@@ -14,20 +10,14 @@ namespace Vesk.Harness;
 /// <summary>A whole game without a window, on real sockets and a thread of its own, at sixty frames a real second.</summary>
 public sealed class LiveGame : IDisposable
 {
-    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / 60);
-
-    private readonly SocketsHttpHandler handler = new() { UseProxy = false };
-    private readonly OnlineServices services;
+    private readonly LiveConnection connection;
     private readonly Thread thread;
     private volatile bool isClosing;
 
     /// <param name="gameScene">Builds a smaller game scene in place of the real one.</param>
     public LiveGame(Uri servicesAddress, Func<SceneObject>? gameScene = null)
     {
-        services = new OnlineServices(handler, servicesAddress, TimeProvider.System);
-        App.Provide(services);
-        App.Provide(new OnlineSettings());
-        App.Provide<ITransports>(new SocketTransports());
+        connection = new LiveConnection(App, servicesAddress);
         App.Logged += Log.Enqueue;
         VeskGame.Start(App);
         App.ReplaceGameScene(gameScene);
@@ -82,22 +72,12 @@ public sealed class LiveGame : IDisposable
         isClosing = true;
         thread.Join();
         App.Dispose();
-        services.Dispose();
-        handler.Dispose();
+        connection.Dispose();
     }
 
     private void Run()
     {
-        var watch = Stopwatch.StartNew();
-        for (var (previous, due) = (TimeSpan.Zero, Frame); !isClosing; due += Frame)
-        {
-            var now = watch.Elapsed;
-            App.Step((now - previous).TotalSeconds);
-            previous = now;
-            if (due - watch.Elapsed is { Ticks: > 0 } spare)
-                Thread.Sleep(spare);
-            else
-                due = watch.Elapsed;
-        }
+        for (var pacer = new FramePacer(); !isClosing;)
+            App.Step(pacer.WaitForFrame());
     }
 }

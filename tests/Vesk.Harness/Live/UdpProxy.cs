@@ -5,14 +5,16 @@ using Vesk.Online.Relay;
 
 namespace Vesk.Harness;
 
-/// <summary>A stretch of network on loopback, in front of one UDP port. It can lose, delay, record and forge datagrams.</summary>
+/// <summary>A stretch of network on loopback, in front of one UDP port. It can mistreat, record and forge datagrams.</summary>
 public sealed class UdpProxy : IDisposable
 {
     private readonly UdpReceiver front = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly ConcurrentDictionary<EndPoint, UdpReceiver> backs = new();
-    private readonly BlockingCollection<(long SentAt, Action Deliver)> delayed = [];
+    private readonly PriorityQueue<Action, TimeSpan> delayed = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Random random = new(1);
     private SocketAddress? target;
+    private bool isDisposed;
 
     public UdpProxy() => new Thread(DeliverDelayed) { IsBackground = true }.Start();
 
@@ -23,6 +25,12 @@ public sealed class UdpProxy : IDisposable
 
     /// <summary>Added in each direction.</summary>
     public TimeSpan Delay { get; init; }
+
+    /// <summary>Up to this much more for each datagram, which reorders them.</summary>
+    public TimeSpan Jitter { get; init; }
+
+    /// <summary>The share of datagrams that arrive twice.</summary>
+    public double Duplicates { get; init; }
 
     /// <summary>Sees every datagram, on any thread.</summary>
     public event Action<byte[]>? Overheard;
@@ -61,7 +69,11 @@ public sealed class UdpProxy : IDisposable
     {
         front.Dispose();
         ChangeAddresses();
-        delayed.Add(default);
+        lock (delayed)
+        {
+            isDisposed = true;
+            Monitor.Pulse(delayed);
+        }
     }
 
     private UdpReceiver OpenBack(EndPoint client)
@@ -79,20 +91,27 @@ public sealed class UdpProxy : IDisposable
     {
         var copy = datagram.ToArray();
         Overheard?.Invoke(copy);
-        lock (random)
+        lock (delayed)
         {
-            if (random.NextDouble() >= Loss)
-                delayed.Add((Stopwatch.GetTimestamp(), () => through.Send(copy, to)));
+            for (var copies = random.NextDouble() < Loss ? 0 : random.NextDouble() < Duplicates ? 2 : 1; copies > 0; copies--)
+                delayed.Enqueue(() => through.Send(copy, to), clock.Elapsed + Delay + Jitter * random.NextDouble());
+            Monitor.Pulse(delayed);
         }
     }
 
     private void DeliverDelayed()
     {
-        while (delayed.Take() is (var sentAt, { } deliver))
+        lock (delayed)
         {
-            while (Stopwatch.GetElapsedTime(sentAt) < Delay)
-                Thread.Sleep(1);
-            deliver();
+            while (!isDisposed)
+            {
+                if (!delayed.TryPeek(out _, out var due))
+                    Monitor.Wait(delayed);
+                else if (due > clock.Elapsed)
+                    Monitor.Wait(delayed, 1);
+                else
+                    delayed.Dequeue()();
+            }
         }
     }
 }

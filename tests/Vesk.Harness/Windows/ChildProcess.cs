@@ -64,9 +64,11 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Asks the program to end, as closing its window or shutting down would.</summary>
-    public void RequestExit()
+    public void RequestExit() => Signal("TERM");
+
+    public void Signal(string name)
     {
-        using var kill = Process.Start("sh", ["-c", $"kill -TERM {Id}"]);
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} {Id}"]);
         kill.WaitForExit();
     }
 
