@@ -50,7 +50,7 @@ public sealed class ThreeStepsTests : IDisposable
         void AssertShown(string term)
         {
             room.Run(0.5);
-            Assert.All([host, guest], each => Assert.True(each.Game.Shows(term), string.Join('|', host.Game.Log.Select(e => e.Message))));
+            Assert.All([host, guest], each => Assert.True(each.Game.Shows(term), term));
             Assert.Empty(host.Game.LabelFaults().Concat(guest.Game.LabelFaults()));
         }
     }

@@ -73,14 +73,14 @@ public static class Questions
 
         var canvas = WorldCanvas(Units, Width, card).Its(out question.panel).Inactive()
             .With(new CanvasGroup(), new AnimateOnEnable { animSpeed = 16, animateAlpha = false });
-        canvas.With(Back.Show("Back", castsShadow: false).At(0, 0, -0.008f).With(new PanelBack { front = question.panel }));
+        var back = Back.Show("Back", castsShadow: false).At(0, 0, -0.012f).Inactive().With(new PanelBack { front = question.panel });
         question.panel.PixelsPerUnit = 1.5f;
         question.initState = Interaction.State.Hidden;
-        question.OnShow.Bind(() => canvas.Active = true);
-        question.OnHide.Bind(() => canvas.Active = false);
+        question.OnShow.Bind(() => canvas.Active = back.Active = true);
+        question.OnHide.Bind(() => canvas.Active = back.Active = false);
         question.OnPanelResolved.Bind(correct => (right.Active, wrong.Active) = (correct, !correct));
 
-        return new SceneObject($"Question {id}").With(new NetObject(), question).With(canvas);
+        return new SceneObject($"Question {id}").With(new NetObject(), question).With(canvas, back);
     }
 
     private static SceneObject Verdict(string term, IconShape mark, Tone tone) =>

@@ -40,8 +40,8 @@ internal static class TestInteractions
 
     private static SceneObject TouchLamp(int id, SceneObject spot)
     {
-        spot.With(
-            Lamp.Show("Lamp"), LampGlow.Show("Glow").Inactive().As(out var glow), new SceneObject("Bulb").At(0, 0.11f, 0).As(out var bulb));
+        var (glow, bulb) = (LampGlow.Show("Glow").Inactive(), new SceneObject("Bulb").At(0, 0.11f, 0));
+        spot.With(Lamp.Show("Lamp"), glow, bulb);
         return Handling.Touch(id, bulb, radius: 0.1f).OnceDone(() => glow.Active = true);
     }
 
@@ -65,8 +65,13 @@ internal static class TestInteractions
     {
         SceneObject[] solids = [Cube.Show("Cube").At(0.19f, 0, 0), Sphere.Show("Sphere"), Cylinder.Show("Cylinder").At(-0.19f, 0, 0)];
         spot.With(Tray.Show("Tray").With(solids));
-        return Questions.ManyOf(
-            id, new ObjectsQuestionaryInteraction { quizObjects = [.. solids], selectMissing = true, randomCorrect = false });
+        return Questions.ManyOf(id, new ObjectsQuestionaryInteraction
+        {
+            quizObjects = [.. solids],
+            selectMissing = true,
+            randomCorrect = false,
+            hideObjectsOnHideState = true,
+        });
     }
 
     private static SceneObject SlidingDrawer(int id, SceneObject spot, bool startOpen)
