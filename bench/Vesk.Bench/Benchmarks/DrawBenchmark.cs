@@ -1,25 +1,23 @@
 using System.Diagnostics;
 using SDL;
-using Vesk.Content.Models.People;
 using Vesk.Desktop.Windowing;
+using Vesk.Engine.Input;
 using Vesk.Game.Devices;
-using Vesk.Game.Exercises.Patients;
 using static Vesk.Game.Core.VeskPlayerManager;
-using static Vesk.Game.Exercises.UT6Data;
 
 namespace Vesk.Bench;
 
 /// <summary>
 /// A whole frame, from input to the picture on the display, in a real 1280×720 window on the software renderer: the
-/// view from the foot of the bed, with the patient breathing, the monitor running and three others moving about.
+/// view from the foot of the bed, with the patient breathing, the monitor running and three other players moving about.
 /// </summary>
 internal sealed class DrawBenchmark : IBenchmark
 {
     private const int WarmUpFrames = 90, Frames = 200;
-    private const double FrameSeconds = 1.0 / 30;
+    private const double FrameSeconds = 1.0 / 60;
 
     private static readonly Vector3 Patient = new(0, 1, 0.5f);
-    private static readonly Vector3[] Others = [new(-1, 0, -0.1f), new(1, 0, 0.3f), new(1.3f, 0, -0.5f)];
+    private static readonly Vector3[] Places = [new(0, 0, -1.9f), new(-1, 0, -0.2f), new(1, 0, 0.3f), new(1.3f, 0, -0.5f)];
 
     public string Name => "draw";
 
@@ -40,27 +38,25 @@ internal sealed class DrawBenchmark : IBenchmark
 
     private static List<double> InWard(Quality quality, VirtualDisplay display)
     {
-        using var room = Classroom.Offline(exercise: 1, new Seat(PlayerRol.Nurse) { Options = new() { Quality = quality } });
-        var app = room.Host.App;
-        List<SceneObject> others = [];
-        room.Host.Do(() =>
+        var viewer = new Seat(PlayerRol.Nurse) { Options = new() { Quality = quality } };
+        using var room = Classroom.Start(exercise: 1, viewer, PlayerRol.Assistant, PlayerRol.Medic, PlayerRol.Nurse);
+        room.Run(1);
+        foreach (var (player, place) in room.Players.Zip(Places).Reverse())
         {
-            var patient = app.Scenes.FindFirst<PatientController>()!;
-            patient.ChangePatientType(Genero.Mujer);
-            patient.ChangePosition(1);
-            app.Scenes.FindFirst<MonitorController>()!.InitialSetup(
-                new Ejercicio { FCInicial = 82, SPO2Inicial = 96, FRInicial = 18, TC = 37.1f, BP = "128/76" });
-            others.AddRange(Others.Select(place => app.Scenes.Add(Staff.Student.Standing().Root.At(place))));
-            others.ForEach(other => other.LookAt(Patient with { Y = 0 }));
-            app.Scenes.Add(new SceneObject("Foot of the bed").At(0, 1.62f, -1.9f).With(new Camera())).LookAt(Patient);
-        });
+            player.WalkTo(place);
+            player.AimAt(Patient);
+        }
+
+        room.Host.Do(() => room.Host.App.Scenes.FindFirst<MonitorController>()!.EncenderMonitor());
         room.Run(3);
 
-        return TimeFrames(app, frame =>
+        return TimeFrames(room.Host.App, frame =>
         {
-            // Each in turn takes a few steps and then stands, as people round a bed do.
-            var walker = frame / 60 % others.Count;
-            others[walker].Position = Others[walker] + Vector3.Forward * 0.2f * MathF.Sin(frame * MathF.Tau / 60);
+            // Each of the others in turn steps aside and back, as people round a bed do.
+            var walker = room.Players[1 + frame / 60 % 3].App.Input;
+            walker.Send(new KeyChanged(Key.A, Down: frame % 60 < 8));
+            walker.Send(new KeyChanged(Key.D, Down: frame % 60 is >= 30 and < 38));
+            room.World.Step();
             if (frame == WarmUpFrames / 2)
                 display.SaveScreenshot(Path.Combine(AppContext.BaseDirectory, $"draw-{quality}.png"));
         });

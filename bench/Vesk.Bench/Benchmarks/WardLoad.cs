@@ -4,7 +4,6 @@ using Vesk.Desktop.Launch;
 using Vesk.Game.Core;
 using Vesk.Game.Exercises.Patients;
 using static Vesk.Game.Core.VeskSceneManager;
-using static Vesk.Game.Exercises.UT6Data;
 
 namespace Vesk.Bench;
 
@@ -52,14 +51,14 @@ internal sealed class WardLoad : Component
 
         var load = Stopwatch.StartNew();
         longestFrame = 0;
+        VeskM.S.VeskPlayer.SetOfflineExercise(1);
         VeskM.S.VeskLobby.StarOffline(() => VeskM.S.VeskScene.LoadScene(AppScene.Game));
         while (App.Scenes.CurrentName != "Game")
             yield return Wait.Frame;
 
         // The patient is meshed only once chosen, and the ward is not ready until she has been drawn in it.
-        var patient = App.Scenes.FindFirst<PatientController>()!;
-        patient.ChangePatientType(Genero.Mujer);
-        while (patient.FemalePatient.GetAllBelow<MeshRenderer>().Any(part => part.Mesh.Indices.Length == 0))
+        var patient = App.Scenes.FindFirst<PatientController>()!.FemalePatient;
+        while (!patient.Active || patient.GetAllBelow<MeshRenderer>().Any(part => part.Mesh.Indices.Length == 0))
             yield return Wait.Frame;
         yield return Wait.Frame;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Result}{load.Elapsed.TotalSeconds} {longestFrame}"));
