@@ -113,9 +113,8 @@ public static partial class MainMenu
             Introduction("MainMenu/Offline", "MainMenu/OfflineIntro"),
             ExercisePicker.Chosen(
                 out offline.selectedOfflineExerciseText, out offline.selectedOfflineExerciseStatement, lines: 7,
-                SecondaryButton("Lobby/ChangeExercise", offline.OpenExerciseSelectionPanel)),
+                SecondaryButton("Lobby/ChangeExercise", offline.OpenExerciseSelectionPanel)).Growing(),
             Parameters(offline: true).Its(out offline.parameters),
-            Spacer(),
             Footer(menu, PrimaryButton("Lobby/Start", offline.StartOfflineBtn)));
     }
 }

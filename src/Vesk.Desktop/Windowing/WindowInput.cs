@@ -59,7 +59,9 @@ internal sealed unsafe class WindowInput
             Send(new MouseMoved(mouse, Vector2.Zero));
         }
 
-        if (typing != app.Input.IsTyping)
+        // Text is taken before any field has the focus, or a slow frame would lose what is typed right after a click.
+        // Not on a touch screen, where it would bring up the system's keyboard.
+        if (typing != (app.Input.IsTyping || !(app.Options.IsMobile || cursorLocked)))
             _ = (typing = !typing) ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
     }
 
