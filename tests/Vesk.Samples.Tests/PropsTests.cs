@@ -46,8 +46,8 @@ public sealed class PropsTests : IDisposable
             Assert.Equal(["Bottle 1", "Bottle 3"], each.App.Scenes.FindAll<Destructible>().Select(bottle => bottle.Object.Name));
             Assert.Equal("Valve handle", each.Find<Socket>().Held?.Object.Name);
             Assert.True(Vector3.Distance(each.Find("Valve handle").Position, each.Find("Valve socket").Position) < 0.01f);
-            Assert.True(each.Find("Shards 2") is { Active: true } shards && Vector3.Distance(shards.Position, new(0.6f, 0, 0)) < 0.1f);
-            Assert.False(each.Find("Shards 1").Active);
+            Assert.Equal((false, true), (each.Find("Shards 1").Active, each.Find("Shards 2").Active));
+            Assert.True(Vector3.Distance(each.Find("Shards 2").Position, new(0.6f, 0, 0)) < 0.1f);
         });
 
         var nock = ben.Find("Nock");

@@ -5,7 +5,7 @@ using static Vesk.Content.Models.Kit.Finish;
 
 namespace Vesk.Samples.Common;
 
-/// <summary>The game's avatars for scenes in which nobody has a name or a role, so that only colour tells players apart.</summary>
+/// <summary>The game's avatars for scenes without names or roles, where only colour tells players apart.</summary>
 internal static class SampleAvatars
 {
     public static Template VR { get; } = new(() => Anonymous(AvatarTemplates.BuildVR()));

@@ -1,6 +1,7 @@
 using Vesk.Content.Interface;
 using Vesk.Content.Models.Room;
 using Vesk.Content.Templates;
+using Vesk.Engine.UI;
 using Vesk.Game.Core.Colors;
 using Vesk.Hands.Pointing;
 using Vesk.Net;
@@ -49,6 +50,6 @@ public static class PropsScene
         return new SceneObject(term).With(
             SampleRoom.OnCounter(x, props),
             WorldCanvas(units: 300, metres: 1, sign).At(x, 2.08f, FloorPlan.Head - 0.01f).Turned(0, 180, 0)
-                .Its<Engine.UI.Canvas>(canvas => canvas.PixelsPerUnit = 2));
+                .Its<Canvas>(canvas => canvas.PixelsPerUnit = 2));
     }
 }

@@ -70,7 +70,8 @@ internal static class Apparatus
 
     public static Hinged Cabinet(SceneObject spot)
     {
-        var leaf = Leaf.Show("Door").With(Solid(LeafFrom, LeafTo)).With(new SceneObject("Handle").At(LeafHandle).As(out var handle));
+        var handle = new SceneObject("Handle").At(LeafHandle);
+        var leaf = Leaf.Show("Door").With(Solid(LeafFrom, LeafTo)).With(handle);
         spot.With(Case().With(Place("Hinge", CaseHalf, 0, CaseFront).With(leaf)));
         return new Hinged(leaf, handle, OpenAngle: 95);
     }

@@ -25,8 +25,9 @@ public sealed class TaskList : Component
         list.card = Column(
                 SessionStatus.Build(),
                 list.log = Column(Caption("Samples/ThreeStepsHint"), LogView.Build()).Tall(200).Spaced(Theme.SmallGap),
-                list.finished = Row(Glyph(Icons.Check, Tone.Success), Heading("Samples/TaskDone")).Spaced(Theme.SmallGap).Inactive())
-            .Wide(310).Padded(Theme.Gap, 12).Spaced(6).Filled(Tone.Surface).Bordered().Anchored(0, 0, Theme.Gap, Theme.Gap);
+                list.finished = Row(Glyph(Icons.Check, Tone.Success), Heading("Samples/TaskDone"))
+                    .Spaced(Theme.SmallGap).Inactive())
+            .Wide(330).Padded(Theme.Gap, 12).Spaced(6).Filled(Tone.Surface).Bordered().Anchored(0, 0, Theme.Gap, Theme.Gap);
         return ScreenCanvas(list.card).Named("Task list").With(new CanvasGroup { BlocksPointer = false }, list);
     }
 

@@ -1,5 +1,6 @@
 using Vesk.Content.Interactions;
 using Vesk.Content.Models.Room;
+using Vesk.Engine.UI;
 using Vesk.Game.Interactions;
 using Vesk.Game.Interactions.Panels;
 using Vesk.Hands.Mechanisms;
@@ -63,7 +64,8 @@ internal static class TestInteractions
 
     private static SceneObject MissingObject(int id, SceneObject spot)
     {
-        SceneObject[] solids = [Cube.Show("Cube").At(0.19f, 0, 0), Sphere.Show("Sphere"), Cylinder.Show("Cylinder").At(-0.19f, 0, 0)];
+        SceneObject[] solids =
+            [Cube.Show("Cube").At(0.19f, 0, 0), Sphere.Show("Sphere"), Cylinder.Show("Cylinder").At(-0.19f, 0, 0)];
         spot.With(Tray.Show("Tray").With(solids));
         return Questions.ManyOf(id, new ObjectsQuestionaryInteraction
         {
@@ -96,7 +98,7 @@ internal static class TestInteractions
     {
         var question = new TogglePanelInteraction { autoColorButton = false };
         var panel = Questions.ManyOf(id, question);
-        var feedback = panel.Add(new PanelValidateButtonFeedback { RI = question.validateButton.Object.Require<Engine.UI.Image>() });
+        var feedback = panel.Add(new PanelValidateButtonFeedback { RI = question.validateButton.Object.Require<Image>() });
         question.OnPanelResolved.Bind(feedback.SetFeedbackImageColor);
         return panel;
     }

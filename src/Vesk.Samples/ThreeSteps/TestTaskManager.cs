@@ -9,7 +9,7 @@ public readonly record struct TestStep(params int[] idsInteractions);
 
 public readonly record struct TestTask(string id, TestStep[] pasos);
 
-/// <summary>Runs a fixed exercise on the server, without roles or grades. It must come after the interactions in the scene.</summary>
+/// <summary>Runs a fixed exercise on the server, without roles or grades. Place it after the interactions.</summary>
 public sealed class TestTaskManager : NetComponent
 {
     private const float StartDelay = 2;

@@ -8,7 +8,7 @@ using Vesk.Samples.Common;
 
 namespace Vesk.Samples.ThreeSteps;
 
-/// <summary>The interaction framework on its own: no hub, menus, tables or grades. Windows that open it find each other.</summary>
+/// <summary>The interaction framework on its own: no hub, menus or grades. Windows that open it find each other.</summary>
 public static class ThreeStepsScene
 {
     /// <summary>Keeps the matchmaker's lobby out of the list that students see.</summary>

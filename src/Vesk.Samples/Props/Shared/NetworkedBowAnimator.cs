@@ -4,7 +4,7 @@ using Vesk.Samples.Props;
 
 namespace CoopRig.Assets;
 
-/// <summary>Bends the bow on every client as far as its owner draws it. The owner too sees what came back from the server.</summary>
+/// <summary>Bends the bow on every client as far as its owner draws it. Even the owner's follows the server.</summary>
 public sealed class NetworkedBowAnimator : NetComponent
 {
     private static readonly Request<NetworkedBowAnimator, float> update =

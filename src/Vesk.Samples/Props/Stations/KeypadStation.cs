@@ -53,7 +53,8 @@ internal static class KeypadStation
             NetworkedKeyPad.Confirm => Confirm,
             _ => Digit,
         };
-        return cap.Show($"Key {character}", castsShadow: false).At((1 - index % 3) * Pitch, 0.455f - index / 3 * Pitch, Face + 0.008f)
+        return cap.Show($"Key {character}", castsShadow: false)
+            .At((1 - index % 3) * Pitch, 0.455f - index / 3 * Pitch, Face + 0.008f)
             .With(new SphereCollider(0.005f), new RigidBody { IsKinematic = true })
             .With(new PushButton { axis = Axis.NegZ, depth = 0.012f }, new KeypadKey(character))
             .With(Signs.Figure(0.07f, 0.07f, 0.052f, Black, $"{character}").At(0, 0, 0.016f));

@@ -64,6 +64,7 @@ internal static class ValveStation
             hologram,
             new SceneObject("Valve socket").At(Hub)
                 .With(new NetObject(), socketLock, new SocketNetworkBehaviour())
-                .With(new SphereCollider(Radius) { IsTrigger = true }, socket, new NetworkedStringSocketScript { tag = HandleTag }));
+                .With(new SphereCollider(Radius) { IsTrigger = true })
+                .With(socket, new NetworkedStringSocketScript { tag = HandleTag }));
     }
 }
