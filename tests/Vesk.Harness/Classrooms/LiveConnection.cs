@@ -7,6 +7,8 @@ namespace Vesk.Harness;
 /// <summary>Provides an application with what the launcher would, for reaching services over real sockets.</summary>
 public sealed class LiveConnection : IDisposable
 {
+    public const string LobbyPasswordPrefix = "testing";
+
     private readonly SocketsHttpHandler handler = new() { UseProxy = false };
     private readonly OnlineServices services;
 
@@ -14,7 +16,7 @@ public sealed class LiveConnection : IDisposable
     {
         services = new OnlineServices(handler, address, app.Clock);
         app.Provide(services);
-        app.Provide(new OnlineSettings { BackendUrl = address.AbsoluteUri, LobbyPasswordPrefix = "testing" });
+        app.Provide(new OnlineSettings { BackendUrl = address.AbsoluteUri, LobbyPasswordPrefix = LobbyPasswordPrefix });
         app.Provide<ITransports>(new SocketTransports());
     }
 

@@ -8,7 +8,10 @@ namespace Vesk.Harness;
 /// </summary>
 public sealed class RealGame : IDisposable
 {
+    private static readonly string GamePath = Path.Combine(AppContext.BaseDirectory, "Vesk.Desktop.dll");
+
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("vesk-");
+    private readonly Dictionary<string, string?> environment;
     private readonly Stopwatch sinceStart;
 
     /// <param name="environment">Variables to change; a null value removes one.</param>
@@ -23,9 +26,10 @@ public sealed class RealGame : IDisposable
         environment.TryAdd("SDL_AUDIO_DRIVER", "dummy");
         environment.TryAdd("VESK_Embedded__Url", "http://127.0.0.1:0");
         environment.TryAdd("VESK_Embedded__RelayPort", "0");
-        program ??= Path.Combine(AppContext.BaseDirectory, "Vesk.Desktop.dll");
+        environment.TryAdd("VESK_Game__LobbyPasswordPrefix", LiveConnection.LobbyPasswordPrefix);
+        this.environment = environment;
         sinceStart = Stopwatch.StartNew();
-        Process = new ChildProcess("dotnet", [program, .. arguments ?? []], environment);
+        Process = new ChildProcess("dotnet", [program ?? GamePath, .. arguments ?? []], environment);
     }
 
     public VirtualDisplay Display { get; } = new();
@@ -46,6 +50,14 @@ public sealed class RealGame : IDisposable
     {
         if (!SpinWait.SpinUntil(() => condition() || Process.HasExited, ChildProcess.Patience) || Process.HasExited)
             throw new TimeoutException($"The window never got there. Output:\n{string.Join('\n', Process.Lines)}");
+    }
+
+    /// <summary>Runs the program once more on the same data folder, as for "server grades", and gives what it printed.</summary>
+    public string[] RunBeside(params string[] arguments)
+    {
+        using var command = new ChildProcess("dotnet", [GamePath, .. arguments], environment);
+        command.WaitForExit();
+        return command.Lines;
     }
 
     /// <summary>Closes the game, and fails unless it ends cleanly with no error in its log.</summary>

@@ -59,7 +59,7 @@ public sealed record BedsideMonitor(SceneObject Object, MonitorController Contro
         var header = Layouts.Row(
             Signs.Term("Game/MonitorBed", 22, Dim, Align.Start).Growing(),
             Signs.Term("Game/Temperature", 22, Dim, Align.End).Wide(140),
-            Signs.Text("", 34, Color.White, Align.End).Wide(90).As(out var temperature)).Padded(14, 0).Tall(Header);
+            Signs.Text("", 30, Color.White, Align.End).Wide(90).As(out var temperature)).Padded(14, 0).Tall(Header);
 
         // The traces run all the time, so while the monitor is off a blank pane stands in front of them.
         var standby = Pane.Show("Standby", castsShadow: false).At(0, 0, Glass + 0.004f)
