@@ -49,6 +49,7 @@ public sealed class NurseTests
     {
         using var room = Classroom.Offline(exercise: 4, PlayerRol.Assistant);
         var nurse = room.Host.Find<EnfermeraFakeController>();
+        room.Run(0.5);
         room.Host.Do(() => room.Host.Find("Room door").LocalRotation = Quaternion.Identity);
 
         room.Host.Do(() => nurse.IfNoNurseTriggerAnimation(WardNurse.Responds));
