@@ -9,7 +9,9 @@ internal sealed class FloorMap(Application app)
     private const float Clearance = 0.27f;
     private const float Farthest = 8;
 
-    private static readonly Vector3[] Steps = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+    private static readonly Vector3[] Steps =
+        [new(1, 0, 0), new(-1, 0, 0), new(0, 0, 1), new(0, 0, -1), new(1, 0, 1), new(-1, 0, 1), new(1, 0, -1), new(-1, 0, -1)];
+
     private static readonly float[] Heights = [0.35f, 0.8f, 1.3f];
 
     private readonly List<Collider> near = [];

@@ -69,7 +69,7 @@ public sealed partial class Player
     private void Walk(Predicate<Vector3> willDo, string what)
     {
         var way = Read(() => new FloorMap(App).WayFrom(Feet, willDo))
-            ?? throw new InvalidOperationException($"{name} finds no way to {what}.");
+            ?? throw new InvalidOperationException($"{name} finds no way from {Feet} to {what}.");
         foreach (var corner in way)
         {
             var heading = (corner - Feet).Normalized;
