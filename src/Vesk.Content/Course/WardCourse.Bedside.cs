@@ -19,7 +19,7 @@ public sealed partial class WardCourse
     [
         WashHands(1),
         Touch(2, On(PatientAnchor.Wristband).As(out var wrist), radius: 0.11f)
-            .OnceDone(() => WristbandCard.Show(session, wrist.Position + new Vector3(0, 0.3f, 0))),
+            .OnceDone(() => WristbandCard.Show(session, wrist.Position + new Vector3(0.15f, 0.28f, -0.1f))),
         overOutlet.Hold(OneOf(3)),
         Door(4, ward.Doorway.Door, startOpen: true),
         PushButton(5, ward.HeadUnit.CallButton, Axis.NegZ, radius: 0.08f).StartingVisible()
@@ -29,7 +29,7 @@ public sealed partial class WardCourse
         BedPosition(9),
         Reported(22, ward.HeadUnit.Chart, cardOffset: new(-0.05f, -0.05f, -0.4f)),
         WashHands(23),
-        Reported(35, On(PatientAnchor.Chest), cardOffset: new(0, 0.2f, -0.45f)),
+        Reported(35, On(PatientAnchor.Chest), cardOffset: new(-0.5f, 0.4f, 0)),
     ];
 
     private SceneObject WashHands(int id) => AllTouch(id, ward.Sink.Basin, radius: 0.24f).OnceDone(ward.Sink.Tap.Run);

@@ -2,6 +2,7 @@ using Vesk.Content.Interactions;
 using Vesk.Content.Models.Instruments;
 using Vesk.Content.Models.People;
 using Vesk.Engine.Animation;
+using Vesk.Game.Interactions;
 using Vesk.Hands.Mechanisms;
 using static Vesk.Content.Interactions.Handling;
 using static Vesk.Content.Interactions.Questions;
@@ -22,6 +23,7 @@ public sealed partial class WardCourse
         [
             overTrolley.Hold(Objects(29, selectMissing: false, Lay(TrayItems.ForInhaler(), trolley.Tray))),
             Touch(30, trolley.Inhaler, radius: 0.1f, shown: unshaken.Object)
+                .When(Interaction.State.Visible, Show(spacer))
                 .OnceUsable(Show(spacer))
                 .OnceDone(Hide(unshaken.Object)),
             Place(31, Shaking(shaken), trolley.Inhaler, trolley.Spacer, assembled.Object, radius: 0.12f, assembled.Centre)

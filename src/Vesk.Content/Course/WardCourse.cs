@@ -14,6 +14,8 @@ namespace Vesk.Content.Course;
 /// </summary>
 public sealed partial class WardCourse(Ward ward, WardNurse nurse, UT6GameController session)
 {
+    private static readonly int[] LaidOut = [10, 11, .. Ids(13, 17), 29, 30, 37, .. Ids(40, 49), .. Ids(52, 54)];
+
     private static readonly SoundClip Chime = new(0.6f, time => 0.2f * float.SinPi(2 * 880 * time) * MathF.Exp(-9 * time));
 
     // Questions that come together, or one straight after the other, go on different stands.
@@ -24,7 +26,7 @@ public sealed partial class WardCourse(Ward ward, WardNurse nurse, UT6GameContro
 
     /// <summary>In the order of their ids, which is the order in which a late joiner catches up with them.</summary>
     public SceneObject Build() => new SceneObject("Course")
-        .With(new NetObject(), new Supplies { session = session, ids = [10, 11, .. Ids(13, 17), .. Ids(40, 49), .. Ids(52, 54)] })
+        .With(new NetObject(), new Supplies { session = session, ids = LaidOut })
         .With(((SceneObject[])[.. Bedside(), .. Oxygen(), .. Inhaler(), .. Ecg()]).OrderBy(Interaction.NumberOf))
         .With(Hints());
 

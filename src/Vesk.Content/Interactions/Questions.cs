@@ -43,7 +43,12 @@ public static class Questions
 
     /// <param name="objects">One for each option, in the options' order.</param>
     public static SceneObject Objects(int id, bool selectMissing, params IEnumerable<SceneObject> objects) =>
-        ManyOf(id, new ObjectsQuestionaryInteraction { quizObjects = [.. objects], selectMissing = selectMissing });
+        ManyOf(id, new ObjectsQuestionaryInteraction
+        {
+            quizObjects = [.. objects],
+            selectMissing = selectMissing,
+            hideObjectsOnHideState = true,
+        });
 
     public static SceneObject Sliders(int id, string titleTerm, params Quantity[] quantities)
     {

@@ -62,7 +62,7 @@ public sealed class SameRoomTests
     private static IEnumerable<Thing> Unmatched(List<Thing> these, List<Thing> those) =>
         these.Where(thing => !those.Exists(twin => twin.Path == thing.Path && Vector3.Distance(twin.At, thing.At) < 0.02f));
 
-    /// <summary>Everything that is drawn in the ward, but for what faces the viewer, sweeps the monitor or is drawn by lot.</summary>
+    /// <summary>Everything that is drawn in the ward, but for what blinks, faces the viewer, sweeps the monitor or is drawn by lot.</summary>
     private static List<Thing> Furnishing(Player player)
     {
         var scene = player.App.Scenes;
@@ -76,7 +76,7 @@ public sealed class SameRoomTests
         return
         [
             .. from mesh in player.Find("Ward").GetAllBelow<MeshRenderer>()
-               where mesh.Enabled && !passing.Any(each => mesh.Object.IsWithin(each!))
+               where mesh is { Enabled: true, Object.Name: not "Eyes" } && !passing.Any(each => mesh.Object.IsWithin(each!))
                select new Thing(mesh.Object.ToString(), mesh.Object.ToWorld(Vector3.UnitY * 0.1f)),
         ];
     }

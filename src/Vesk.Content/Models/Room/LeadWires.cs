@@ -28,7 +28,8 @@ public sealed class LeadWires
             new(hub),
             new(hub, new(-0.12f, 0.004f, 0)),
             new(room, new(-0.5f, 0.8f, 0.25f), Sag: 0.4f),
-            new(room, new(-0.86f, 0.87f, 0.61f)),
+            new(room, new(-0.86f, 0.875f, 0.61f)),
+            new(room, new(-1.05f, 0.87f, 0.65f)),
             new(room, new(-1.25f, 0.866f, 0.7f)),
             new(port));
         trunk.Object.With(new PropGroupController { relatedProps = [hub] });

@@ -70,7 +70,7 @@ public sealed class Ward
 
     public SceneObject PanelOverOutlet { get; } = Place("Panel over the outlet", 1.02f, 1.58f, 1.04f).Turned(8, 180, 0).Scaled(1.15f);
 
-    public SceneObject PanelOverCart { get; } = Place("Panel over the cart", -1.35f, 1.38f, 0.8f).Turned(0, 180, 0);
+    public SceneObject PanelOverCart { get; } = Place("Panel over the cart", -1.35f, 1.36f, 0.84f).Turned(0, 180, 0).Scaled(0.9f);
 
     public SceneObject PanelOverTrolley { get; } = Place("Panel over the trolley", -2.45f, 1.1f, -1.3f).Turned(0, 90, 0);
 

@@ -2,7 +2,7 @@ namespace Vesk.Game.Interactions.Panels;
 
 /// <summary>
 /// A place where questions are shown one at a time, standing on their lower edge. A new question takes the place of a
-/// result that still lingers, unless it is over in the very frame it was asked: then nobody could have answered it.
+/// result that still lingers. One that nobody can answer, being over in the frame it was asked or not open yet, is kept away.
 /// </summary>
 public sealed class PanelStand : Component
 {
@@ -32,7 +32,7 @@ public sealed class PanelStand : Component
 
     private void Admit(PanelInteraction question)
     {
-        if (question.actualState.Value == Interaction.State.Done)
+        if (question.actualState.Value != Interaction.State.Interactable)
         {
             question.OnHide.Raise();
         }
