@@ -23,6 +23,7 @@ public sealed partial class WardCourse
         [
             overTrolley.Hold(Objects(29, selectMissing: false, Lay(TrayItems.ForInhaler(), trolley.Tray))),
             Touch(30, trolley.Inhaler, radius: 0.1f, shown: unshaken.Object)
+                .When(Interaction.State.Hidden, Hide(spacer))
                 .When(Interaction.State.Visible, Show(spacer))
                 .OnceUsable(Show(spacer))
                 .OnceDone(Hide(unshaken.Object)),
