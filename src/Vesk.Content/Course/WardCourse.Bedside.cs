@@ -19,7 +19,7 @@ public sealed partial class WardCourse
     [
         WashHands(1),
         Touch(2, On(PatientAnchor.Wristband).As(out var wrist), radius: 0.11f)
-            .OnceDone(() => WristbandCard.Show(session, wrist.Position + new Vector3(0.15f, 0.28f, -0.1f))),
+            .OnceDone(() => WristbandCard.Show(session, wrist.Position + new Vector3(0.28f, 0.16f, -0.15f))),
         overOutlet.Hold(OneOf(3)),
         Door(4, ward.Doorway.Door, startOpen: true),
         PushButton(5, ward.HeadUnit.CallButton, Axis.NegZ, radius: 0.08f).StartingVisible()

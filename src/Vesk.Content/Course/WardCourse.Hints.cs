@@ -17,7 +17,7 @@ public sealed partial class WardCourse
         var (chest, face, devices) = (On(PatientAnchor.Chest), On(PatientAnchor.Face), Ids(14, 17));
 
         return new SceneObject("Hints").With(new DisableIfSpectator()).With(
-            Hint("Start", ward.PanelOverBed, above: 0.1f, 1),
+            Hint("Start", ward.PanelOverOutlet, above: 0.25f, 1),
             Hint("Wash", ward.Sink.Basin, above: 0.22f, 1, 23),
             Hint("Wristband", On(PatientAnchor.Wristband), above: 0.1f, 2),
             Hint("CloseDoor", ward.Doorway.Door.Handle, above: 0.15f, 4),
@@ -41,7 +41,8 @@ public sealed partial class WardCourse
             Hint("ChestLeads", cart.Leads[6], above: 0.17f, Ids(44, 49)),
             Hint("Record", ward.EcgMachine.RecordButton, above: 0.14f, 51),
             Hint("Label", ward.EcgMachine.LabelSpot, above: 0.12f, Ids(52, 54)),
-            Hint("Finish", chest, above: 0.14f, 59));
+            Hint("Finish", chest, above: 0.14f, 59),
+            Hint("Grade", ward.Sink.Basin, above: 0.22f, () => board.endEjButton.IsActiveInScene));
     }
 
     private static SceneObject Hint(string key, SceneObject at, float above, params int[] ids)

@@ -2,6 +2,7 @@ using Vesk.Content.Models.People;
 using Vesk.Content.Models.Room;
 using Vesk.Engine.Audio;
 using Vesk.Game.Exercises;
+using Vesk.Game.Exercises.Whiteboard;
 using Vesk.Game.Interactions;
 using Vesk.Game.Interactions.Panels;
 using Vesk.Net;
@@ -12,7 +13,7 @@ namespace Vesk.Content.Course;
 /// Puts every interaction of the course into the ward, one topic to a file. What lasts hangs on an interaction being
 /// done, so that it also happens for a player who joins late and for a task that nobody present could do.
 /// </summary>
-public sealed partial class WardCourse(Ward ward, WardNurse nurse, UT6GameController session)
+public sealed partial class WardCourse(Ward ward, WardNurse nurse, UT6GameController session, PanelInformativoController board)
 {
     private static readonly int[] LaidOut = [10, 11, .. Ids(13, 17), 29, 30, 37, .. Ids(40, 49), .. Ids(52, 54)];
 

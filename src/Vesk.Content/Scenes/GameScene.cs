@@ -6,6 +6,7 @@ using Vesk.Content.Models.People;
 using Vesk.Content.Models.Room;
 using Vesk.Content.Templates;
 using Vesk.Game.Exercises;
+using Vesk.Game.Exercises.Whiteboard;
 using Vesk.Net;
 
 namespace Vesk.Content.Scenes;
@@ -21,8 +22,8 @@ public static class GameScene
         rig.With(VrScreens.ComfortPanel().At(0.88f, 1.55f, -3.68f)),
         new SceneObject("Exercise").With(new NetObject(), new UT6GameController().As(out var session)),
         new Ward().As(out var ward).Object,
-        Whiteboard.Build(session).Placed(ward.Whiteboard),
+        Whiteboard.Build(session).Placed(ward.Whiteboard).Its(out PanelInformativoController board),
         new WardNurse(ward.EcgMachine.Controller).As(out var nurse).Root,
-        new WardCourse(ward, nurse, session).Build(),
+        new WardCourse(ward, nurse, session, board).Build(),
         new SceneObject("Camera").At(0.9f, 1.65f, -2.6f).Turned(10, -12, 0).With(new Camera()));
 }

@@ -27,7 +27,7 @@ public sealed class PanelStand : Component
 
         // The rows may arrive after the question, and a change of language changes its height too.
         if (shown?.panel is { IsRunning: true } canvas)
-            canvas.Object.At(0, canvas.Size.Y * canvas.MetresPerUnit / 2, 0);
+            shown.Object.Position = Object.ToWorld(Vector3.Up * canvas.Size.Y * canvas.MetresPerUnit / 2);
     }
 
     private void Admit(PanelInteraction question)
