@@ -21,6 +21,9 @@ public static class AvatarTemplates
 {
     private const float EyeHeight = 1.62f;
 
+    // Seen from between the eyes.
+    private static readonly Vector3 Neck = new(0, -0.16f, -0.1f);
+
     public static Template VR { get; } = new(BuildVR);
 
     public static Template NoVR { get; } = new(BuildNoVR);
@@ -31,7 +34,7 @@ public static class AvatarTemplates
         var parts = new SceneObject("VRPlayer parts").With(
             Following("Head", new SceneObject("Head").At(0, EyeHeight, 0)).With(Unseen(head.Root)).As(out var eyes),
             Following("Body", new SceneObject("Body").At(0, EyeHeight, 0)).With(
-                Unseen(torso.Root).With(new GazeFollower { gaze = eyes }),
+                Unseen(torso.Root).With(new GazeFollower { gaze = eyes, joint = Neck }),
                 NameTag().At(0, 0.29f, 0)),
             Hand(HandSide.Left),
             Hand(HandSide.Right),
@@ -53,6 +56,7 @@ public static class AvatarTemplates
         var controls = FirstPersonControls.Build(movement, out var hands).At(0, EyeHeight, 0).Inactive();
         hands.cam.Add(Shared());
         figure.Rig[Bone.Head].Add(new GazeFollower { gaze = hands.cam, tilt = 0.6f });
+        hands.grabedItem.Changed += (_, item) => figure.Root.Require<Gait>().Reaching = item == default ? 0 : 1;
 
         return Avatar("NoVRPlayer", hands.cam, figure.Scrubs)
             .With(
@@ -90,9 +94,9 @@ public static class AvatarTemplates
 
     private static SceneObject NameTag()
     {
-        var name = Stack().Named("Name").Painted(new Label { Size = 36, Weight = FontWeight.SemiBold }, Tone.Surface).Truncating();
-        var pill = Row(name).Padded(22, 6).AtMost(width: 400).Filled(Tone.Ink, radius: 100);
-        return Unseen(WorldCanvas(units: 400, metres: 0.6f, Row(pill).Justified(Align.Centre)).Named("NameTag"))
+        var name = Stack().Named("Name").Painted(new Label { Size = 30, Weight = FontWeight.SemiBold }, Tone.Surface).Truncating();
+        var pill = Row(name).Padded(18, 5).AtMost(width: 400).Filled(Tone.Ink, radius: 100);
+        return Unseen(WorldCanvas(units: 400, metres: 0.56f, Row(pill).Justified(Align.Centre)).Named("NameTag"))
             .With(new PlayerNameLabel(), new SetPlayerName { playerNameLabel = name.Require<Label>() });
     }
 }

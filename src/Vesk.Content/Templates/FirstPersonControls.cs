@@ -16,7 +16,7 @@ public static class FirstPersonControls
         // Smoothing counts in frames, and at a low frame rate any of it feels like lag.
         var look = new FirstPersonLook { character = movement.Object, sensitivity = 1.2f, smoothing = 1 };
         var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 62 }, look)
-            .With(new SceneObject("GrabPivot").At(0.25f, -0.13f, 0.52f).Turned(0, 205, 0).As(out var pivot));
+            .With(new SceneObject("GrabPivot").At(0.3f, -0.17f, 0.58f).Turned(0, 205, 0).As(out var pivot));
         hands = new NoVRInteraction
         {
             cam = camera,
@@ -35,8 +35,11 @@ public static class FirstPersonControls
             TouchControls(new UiTouchConroller { fpsLook = look, fpsMove = movement, fpsClick = hands }));
     }
 
-    private static SceneObject Sight(string name, IconShape icon) =>
-        Emblem(icon, Tone.Surface, Tone.Scrim, size: 34).Named(name).Anchored(0.5f, 0.5f).Inactive();
+    // The icon stands aside, where it hides neither a small target nor its ghost.
+    private static SceneObject Sight(string name, IconShape icon) => Stack(
+            Crosshair().Anchored(0.5f, 0.5f),
+            Emblem(icon, Tone.Surface, Tone.Primary, size: 36).Anchored(1, 1))
+        .Named(name).Sized(112, 112).Anchored(0.5f, 0.5f).Inactive();
 
     private static SceneObject TouchControls(UiTouchConroller touch)
     {
