@@ -28,7 +28,8 @@ internal sealed class TrafficBenchmark : IBenchmark
 
         // The host is at the relay before anybody else can be.
         var links = new ConcurrentDictionary<EndPoint, Link>();
-        proxy.Returned += (player, length) => Interlocked.Add(ref links.GetOrAdd(player, _ => new()).Bytes, length + IpAndUdpHeaders);
+        proxy.Returned += (player, length) =>
+            Interlocked.Add(ref links.GetOrAdd(player, _ => new()).Bytes, length + IpAndUdpHeaders);
         await LiveGame.PlayTogether(games);
         host.App.Post(() => Interaction.interactions[PracticeRoom.SocketId].SetState(Interaction.State.Interactable));
 
@@ -75,7 +76,8 @@ internal sealed class TrafficBenchmark : IBenchmark
             Pose Sway(Pose pose, float pace) => pose * new Pose(
                 Vector3.Sin(new Vector3(1, 1.3f, 1.7f) * pace * time) * 0.1f,
                 Quaternion.FromEuler(Vector3.Sin(new Vector3(1.9f, 1.1f, 1.5f) * pace * time) * 30));
-            ControllerState Wave(ControllerState hand, float pace) => new(Sway(hand.Pose, pace), Grip: (1 + MathF.Sin(2 * pace * time)) / 2);
+            ControllerState Wave(ControllerState hand, float pace) =>
+                new(Sway(hand.Pose, pace), Grip: (1 + MathF.Sin(2 * pace * time)) / 2);
 
             return IsMoving ? new HeadsetState(Sway(rest.Head, 1), Wave(rest.Left, 2), Wave(rest.Right, 2.5f)) : rest;
         }

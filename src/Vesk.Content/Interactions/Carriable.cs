@@ -14,7 +14,9 @@ public static class Carriable
     // Anything thinner is hard to aim at.
     private const float LeastSize = 0.035f;
 
-    /// <summary>An item that stands on a spot, and goes back there when it is left lying about. Its origin is its middle.</summary>
+    /// <summary>
+    /// An item that stands on a spot, and goes back there when it is left lying about. Its origin is its middle.
+    /// </summary>
     public static Grabbable On(SceneObject spot, Prop prop)
     {
         var item = Loose(spot, prop);

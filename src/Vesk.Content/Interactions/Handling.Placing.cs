@@ -18,7 +18,9 @@ public static partial class Handling
 {
     /// <param name="from">The spot that the item stands on.</param>
     /// <param name="to">What the zone hangs from, which may move.</param>
-    /// <param name="placed">What stands there afterwards, modelled in the space of <paramref name="to"/>. The ghost is its likeness.</param>
+    /// <param name="placed">
+    /// What stands there afterwards, modelled in the space of <paramref name="to"/>. The ghost is its likeness.
+    /// </param>
     /// <param name="centre">The middle of the zone in that space.</param>
     public static SceneObject Place(
         int id, Prop item, SceneObject from, SceneObject to, SceneObject placed, float radius = 0.1f, Vector3 centre = default)
@@ -26,9 +28,11 @@ public static partial class Handling
         var grabbable = Offer(item, from);
         var ownership = grabbable.Object.Require<NetworkChangeOwnership>();
         var socket = new InteractSocket { grabbed = placed, gizmoMaterial = Cues.Ghost };
+        bool CallsForItem() => grabbable.IsRunning && ownership.IsHeldHere && socket.gizmo is { Active: false };
+
         to.With(new SceneObject($"Zone {id}")
             .With(new SphereCollider(radius) { IsTrigger = true, Center = centre }, socket)
-            .With(placed.Inactive(), Cues.While(() => grabbable.IsRunning && ownership.IsHeldHere, radius).At(centre)));
+            .With(placed.Inactive(), Cues.While(CallsForItem, radius).At(centre)));
         return Numbered(id, new GrabInteraction { grabbable = grabbable, socket = socket, grabState = false });
     }
 
@@ -50,7 +54,12 @@ public static partial class Handling
             .With(new SphereCollider(radius) { IsTrigger = true }, socket, new TagSocketFilter { tag = tag })
             .With(Cues.While(CallsForAction, radius)));
 
-        var interaction = new VRGrabSocketInteraction { socket = socket, correctGrabbable = items[0], wrongGrabbables = items[1..] };
+        var interaction = new VRGrabSocketInteraction
+        {
+            socket = socket,
+            correctGrabbable = items[0],
+            wrongGrabbables = items[1..],
+        };
         if (onWrong is not null)
             interaction.onServerWrongGrababble.Bind(onWrong);
         return Numbered(id, interaction);

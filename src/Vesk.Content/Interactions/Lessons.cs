@@ -16,7 +16,9 @@ public static class Lessons
 
     extension(SceneObject interaction)
     {
-        /// <summary>Runs on every peer when the interaction reaches a state, and for a player who joins while it is in it.</summary>
+        /// <summary>
+        /// Runs on every peer when the interaction reaches a state, and for a player who joins while it is in it.
+        /// </summary>
         public SceneObject When(State state, params Action[] actions)
         {
             var trigger = new OnInteractionAction { interactionID = NumberOf(interaction), triggerState = state };

@@ -16,7 +16,9 @@ using static Vesk.Game.Players.Avatars.VeskPlayerRolBasedMaterialController;
 
 namespace Vesk.Content.Templates;
 
-/// <summary>The two objects that stand for a player on every peer. Players walk through each other, so nobody is ever boxed in.</summary>
+/// <summary>
+/// The two objects that stand for a player on every peer. Players walk through each other, so nobody is ever boxed in.
+/// </summary>
 public static class AvatarTemplates
 {
     private const float EyeHeight = 1.62f;
@@ -71,7 +73,8 @@ public static class AvatarTemplates
         new AvatarPlacement { head = head },
         new VeskPlayerRolBasedMaterialController
         {
-            rolsAndMaterials = [.. Enum.GetValues<PlayerRol>().Select(rol => new RolAndMaterial(rol, new Material(Theme.ColorOf(rol))))],
+            rolsAndMaterials =
+                [.. Enum.GetValues<PlayerRol>().Select(rol => new RolAndMaterial(rol, new Material(Theme.ColorOf(rol))))],
             playerDyeableRenderers = scrubs,
         });
 
@@ -88,13 +91,15 @@ public static class AvatarTemplates
     private static SceneObject Following(string rigPart, SceneObject part, bool sharesScale = false) =>
         part.With(new NetworkFollowBehaviour { bodyType = rigPart, BodyHeightOffset = 0 }, Shared(sharesScale));
 
-    private static ClientNetworkTransform Shared(bool sharesScale = false) => new() { inLocalSpace = true, sharesScale = sharesScale };
+    private static ClientNetworkTransform Shared(bool sharesScale = false) =>
+        new() { inLocalSpace = true, sharesScale = sharesScale };
 
     private static SceneObject Unseen(SceneObject part) => part.With(new InvisibleIfOwnPlayer());
 
     private static SceneObject NameTag()
     {
-        var name = Stack().Named("Name").Painted(new Label { Size = 30, Weight = FontWeight.SemiBold }, Tone.Surface).Truncating();
+        var name =
+            Stack().Named("Name").Painted(new Label { Size = 30, Weight = FontWeight.SemiBold }, Tone.Surface).Truncating();
         var pill = Row(name).Padded(18, 5).AtMost(width: 400).Filled(Tone.Ink, radius: 100);
         return Unseen(WorldCanvas(units: 400, metres: 0.56f, Row(pill).Justified(Align.Centre)).Named("NameTag"))
             .With(new PlayerNameLabel(), new SetPlayerName { playerNameLabel = name.Require<Label>() });

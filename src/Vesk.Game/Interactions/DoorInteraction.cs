@@ -42,7 +42,8 @@ public sealed class DoorInteraction : Interaction
             doorRb.IsKinematic = true;
         }
         else if (actualState.Value == State.Interactable
-            && door.RotationAt(TargetAngle).AngleTo(door.Object.LocalRotation) < (startOpen ? ClosedAngleThreshold : openAngleThreshold))
+            && door.RotationAt(TargetAngle).AngleTo(door.Object.LocalRotation)
+                < (startOpen ? ClosedAngleThreshold : openAngleThreshold))
         {
             InteractionDoneServerRpc(true, false);
         }

@@ -5,7 +5,9 @@ using Vesk.Net;
 
 namespace Vesk.Game.Interactions;
 
-/// <summary>On the server, puts an object that was left lying about back where it started, and keeps one in a socket seated.</summary>
+/// <summary>
+/// On the server, puts an object that was left lying about back where it started, and keeps one in a socket seated.
+/// </summary>
 public sealed class GrabableReposition : NetComponent
 {
     private const float AwayMetres = 0.2f;

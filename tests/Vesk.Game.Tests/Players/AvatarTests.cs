@@ -22,14 +22,16 @@ public sealed class AvatarTests
             {
                 var avatar = viewer.AvatarOf(seen).Object;
                 var scrubs = avatar.Require<VeskPlayerRolBasedMaterialController>().playerDyeableRenderers;
-                Assert.All(scrubs, part => Assert.Equal((Theme.ColorOf(role), seen != viewer), (part.Material.Color, part.IsRunning)));
+                Assert.All(scrubs,
+                    part => Assert.Equal((Theme.ColorOf(role), seen != viewer), (part.Material.Color, part.IsRunning)));
                 Assert.Equal(seen == viewer ? "" : seen.Name, NameOn(avatar).Text);
                 Practice.AssertNear(seen.App.Stage.MainCamera!.Object.Position, avatar.Require<AvatarPlacement>().head.Position);
                 Assert.DoesNotContain(avatar.SelfAndDescendants(), part => part.Tag == "Hand");
             }
             Assert.Equal(viewer.IsInVR ? 0 : 1, viewer.App.Scenes.FindAll<NoVRInteraction>().Count);
         }
-        Assert.Equal([-1.5f, -0.5f, 0.5f], room.Players.Select(player => MathF.Round(player.App.Stage.MainCamera!.Object.Position.X, 1)));
+        Assert.Equal([-1.5f, -0.5f, 0.5f],
+            room.Players.Select(player => MathF.Round(player.App.Stage.MainCamera!.Object.Position.X, 1)));
     }
 
     [Fact]
@@ -40,11 +42,13 @@ public sealed class AvatarTests
         var (forged, shown) = (forger.AvatarOf(host).Object, victim.AvatarOf(host).Object);
         NameOn(shown).Text = "untouched";
 
-        forger.Do(() => forged.Require<VeskPlayerRolBasedMaterialController>().AskForRolServerRpc(victim.ClientId, forger.ClientId));
+        forger.Do(() =>
+            forged.Require<VeskPlayerRolBasedMaterialController>().AskForRolServerRpc(victim.ClientId, forger.ClientId));
         forger.Do(() => forged.GetBelow<SetPlayerName>()!.GetPlayerNameServerRpc(victim.ClientId));
         room.Run(0.3);
 
-        Assert.Equal((PlayerRol.Nurse, "untouched"), (shown.Require<VeskPlayerRolBasedMaterialController>().currentRol, NameOn(shown).Text));
+        Assert.Equal((PlayerRol.Nurse, "untouched"),
+            (shown.Require<VeskPlayerRolBasedMaterialController>().currentRol, NameOn(shown).Text));
     }
 
     [Fact]
@@ -57,7 +61,8 @@ public sealed class AvatarTests
 
         vr.Reach(new Vector3(0, 1.4f, 0.5f));
         vr.PointAt(new Vector3(2, 0, -2));
-        vr.State = vr.State with { Left = vr.State.Left with { Grip = 1 }, Right = vr.State.Right with { Stick = Vector2.UnitY } };
+        vr.State =
+            vr.State with { Left = vr.State.Left with { Grip = 1 }, Right = vr.State.Right with { Stick = Vector2.UnitY } };
         room.Run(1);
         Practice.AssertNear(vr.Rig.leftHand.Object.Find(Fingertip)!.Position, seen.Find(Fingertip)!.Position);
         Practice.AssertNear(vr.Rig.teleporter.marker.Object.Position, seen.Find("TeleportMarker")!.Position);

@@ -17,7 +17,8 @@ public sealed class FirstPersonTests
         var (nurse, assistant) = room.Players;
         room.Open(TouchId, ButtonId, PlaceId, SocketId);
 
-        Assert.Equal(["Take", "Drop", "Take", "Dot", "Dot", "Dot"], Icons(nurse, "Wristband", "Cap", "Clip", "Finger", "Face", "Sink"));
+        Assert.Equal(["Take", "Drop", "Take", "Dot", "Dot", "Dot"],
+            Icons(nurse, "Wristband", "Cap", "Clip", "Finger", "Face", "Sink"));
         nurse.Take(nurse.Shown("Clip"));
         Assert.Equal(["Drop", "Dot"], Icons(nurse, "Finger", "Face"));
         Assert.Equal(["Dot"], Icons(assistant, "Clip"));

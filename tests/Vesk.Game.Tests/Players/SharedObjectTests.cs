@@ -98,7 +98,8 @@ public sealed class SharedObjectTests
     [InlineData(3)]
     public void SocketsAgreeAfterAnyScrambleOnABadNetwork(int seed)
     {
-        using var room = Practice.Start(PlayerRol.Nurse, Seat.InVR(PlayerRol.Nurse), PlayerRol.Assistant, Seat.InVR(PlayerRol.Assistant));
+        using var room =
+            Practice.Start(PlayerRol.Nurse, Seat.InVR(PlayerRol.Nurse), PlayerRol.Assistant, Seat.InVR(PlayerRol.Assistant));
         room.Open(SocketId);
         (room.Network.Delay, room.Network.Jitter) = (0.2, 0.1);
         var random = new Random(seed);
@@ -137,7 +138,9 @@ public sealed class SharedObjectTests
         }
     }
 
-    private static NetworkChangeOwnership LockOn(Player player, string item) => player.Find(item).Require<NetworkChangeOwnership>();
+    private static NetworkChangeOwnership LockOn(Player player, string item) =>
+        player.Find(item).Require<NetworkChangeOwnership>();
 
-    private static string? InSocket(Player player) => ((VRGrabSocketInteraction)player.Interaction(SocketId)).socket.Held?.Object.Name;
+    private static string? InSocket(Player player) =>
+        ((VRGrabSocketInteraction)player.Interaction(SocketId)).socket.Held?.Object.Name;
 }

@@ -14,7 +14,8 @@ public sealed partial class Player
     // Long enough for a physics step to take the click, and for the host's answer to come back.
     private const double AfterClick = 0.15;
 
-    public NoVRInteraction Hands => Avatar.Object.GetBelow<NoVRInteraction>() ?? throw new InvalidOperationException($"{name} is in VR.");
+    public NoVRInteraction Hands => Avatar.Object.GetBelow<NoVRInteraction>()
+        ?? throw new InvalidOperationException($"{name} is in VR.");
 
     public Grabbable? Carried => Hands.grabed;
 
@@ -24,7 +25,8 @@ public sealed partial class Player
     public Vector3 Feet => Hands.cam.Position with { Y = 0 };
 
     public SceneObject Shown(string objectName) =>
-        App.Scenes.Roots.SelectMany(root => root.SelfAndDescendants()).Where(each => each.Name == objectName && each.IsActiveInScene)
+        App.Scenes.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(each => each.Name == objectName && each.IsActiveInScene)
             .OrderByDescending(each => each.Get<Collider>() is not null).FirstOrDefault()
         ?? throw new InvalidOperationException($"{name} sees nothing called '{objectName}'.");
 
@@ -55,7 +57,8 @@ public sealed partial class Player
     public void WalkTo(Vector3 spot) => Walk(point => Vector3.Distance(point, spot with { Y = 0 }) < 0.12f, $"{spot}");
 
     /// <summary>Walks until the target is near, with no furniture, panel or other item in line with it.</summary>
-    public void WalkUpTo(SceneObject target) => Walk(point => HasClearShot(point with { Y = Hands.cam.Position.Y }, target), $"'{target}'");
+    public void WalkUpTo(SceneObject target) =>
+        Walk(point => HasClearShot(point with { Y = Hands.cam.Position.Y }, target), $"'{target}'");
 
     /// <summary>Walks up to something and clicks it.</summary>
     public void Use(SceneObject target)
@@ -75,7 +78,8 @@ public sealed partial class Player
             var heading = (corner - Feet).Normalized;
             AimAt(Hands.cam.Position + heading * 10);
             App.Input.Send(new KeyChanged(Key.W, Down: true));
-            room.Until(() => Vector3.Dot(corner - Feet, heading) < 0.04f, seconds: 10, $"{name} gets to {corner} on the way to {what}");
+            room.Until(() => Vector3.Dot(corner - Feet, heading) < 0.04f, seconds: 10,
+                $"{name} gets to {corner} on the way to {what}");
             App.Input.Send(new KeyChanged(Key.W, Down: false));
             room.World.Step(3);
         }

@@ -9,7 +9,9 @@ public sealed partial class Player
 {
     public bool IsInVR => Read(() => PlayerRig.Current is not null);
 
-    /// <summary>Makes the right moves for a touch, button, door, drawer, place or socket. Whether they counted is not checked.</summary>
+    /// <summary>
+    /// Makes the right moves for a touch, button, door, drawer, place or socket. Whether they counted is not checked.
+    /// </summary>
     public void Handle(int id)
     {
         switch (Interaction(id))

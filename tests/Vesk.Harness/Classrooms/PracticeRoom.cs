@@ -11,10 +11,13 @@ using static Vesk.Content.Interactions.Handling;
 
 namespace Vesk.Harness;
 
-/// <summary>A small game scene without an exercise: one interaction of each kind that is done with the hands, along a table.</summary>
+/// <summary>
+/// A small game scene without an exercise: one interaction of each kind that is done with the hands, along a table.
+/// </summary>
 public static class PracticeRoom
 {
-    public const int TouchId = 1, AllTouchId = 2, ButtonId = 3, DoorId = 4, OpenDoorId = 5, DrawerId = 6, PlaceId = 7, SocketId = 8;
+    public const int TouchId = 1, AllTouchId = 2, ButtonId = 3, DoorId = 4, OpenDoorId = 5, DrawerId = 6;
+    public const int PlaceId = 7, SocketId = 8;
 
     public const float TableTop = 0.9f;
 
@@ -31,7 +34,8 @@ public static class PracticeRoom
             Block("Table", new(0, TableTop / 2, 1.5f), new(3, TableTop, 0.8f)));
         room.With(Enumerable.Range(0, 4).Select(i => new SceneObject("Spawn").At(i - 1.5f, 0, 0).With(new SpawnPoint())));
 
-        SceneObject Spot(string name, float x, float y = TableTop) => room.With(new SceneObject(name).At(x, y, 1.4f)).Children[^1];
+        SceneObject Spot(string name, float x, float y = TableTop) =>
+            room.With(new SceneObject(name).At(x, y, 1.4f)).Children[^1];
         Hinged Leaf(float x)
         {
             var leaf = new SceneObject("Leaf").With(new BoxCollider(0.4f, 0.4f, 0.03f) { Center = new(0.2f, 0, 0) });
@@ -56,5 +60,6 @@ public static class PracticeRoom
 
     private static Prop Item(string name) => new(new SceneObject(name), new Vector3(0.05f, 0.02f, 0.04f));
 
-    private static SceneObject Block(string name, Vector3 middle, Vector3 size) => new SceneObject(name).At(middle).With(new BoxCollider(size));
+    private static SceneObject Block(string name, Vector3 middle, Vector3 size) =>
+        new SceneObject(name).At(middle).With(new BoxCollider(size));
 }

@@ -6,10 +6,10 @@ namespace CoopRig.Player;
 public sealed class NetworkedPlayerColor : NetComponent
 {
     private static readonly Request<NetworkedPlayerColor, ulong> changeColor = new(172649300, Wire.PackedUInt64, static (self, id, _) =>
-    {
-        if (self.ColorOf(id) is { } color)
-            self.Paint(() => color);
-    });
+        {
+            if (self.ColorOf(id) is { } color)
+                self.Paint(() => color);
+        });
 
     /// <summary>By client id. An owner beyond them gets a colour at random for each renderer.</summary>
     public Color[] playerColors = [];
@@ -27,7 +27,8 @@ public sealed class NetworkedPlayerColor : NetComponent
     private Color RandomColor()
     {
         var (hue, saturation, value) = (App.Random.NextSingle(), App.Random.NextSingle(), App.Random.NextSingle());
-        float Channel(float shift) => value * float.Lerp(1, Geometry.Clamp01(MathF.Abs((6 * hue + shift) % 6 - 3) - 1), saturation);
+        float Channel(float shift) =>
+            value * float.Lerp(1, Geometry.Clamp01(MathF.Abs((6 * hue + shift) % 6 - 3) - 1), saturation);
         return new Color(Channel(0), Channel(4), Channel(2));
     }
 }

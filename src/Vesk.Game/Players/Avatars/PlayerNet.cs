@@ -5,7 +5,9 @@ using Vesk.Net;
 
 namespace Vesk.Game.Players.Avatars;
 
-/// <summary>Lets an avatar's owner work the room's panels, and strips the avatar on other peers of what only the owner needs.</summary>
+/// <summary>
+/// Lets an avatar's owner work the room's panels, and strips the avatar on other peers of what only the owner needs.
+/// </summary>
 public sealed class PlayerNet : NetComponent
 {
     public bool isVRPlayer;

@@ -4,7 +4,9 @@ using Vesk.Engine.UI;
 
 namespace Vesk.Game.Players.FirstPerson;
 
-/// <summary>On the camera: tilts it, and turns the body, with the mouse while that is locked or with the touch controls.</summary>
+/// <summary>
+/// On the camera: tilts it, and turns the body, with the mouse while that is locked or with the touch controls.
+/// </summary>
 public sealed class FirstPersonLook : Component
 {
     public required SceneObject character;

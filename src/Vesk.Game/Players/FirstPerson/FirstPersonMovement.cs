@@ -27,7 +27,8 @@ public sealed class FirstPersonMovement : Component
     {
         // The arrow keys also move between a pop-up's buttons.
         if (!App.Options.IsMobile)
-            targetVelocity = EventSystem.Of(App).TopModal is null && !App.Input.IsTyping ? App.Input.MoveAxes * Speed : Vector2.Zero;
+            targetVelocity =
+                EventSystem.Of(App).TopModal is null && !App.Input.IsTyping ? App.Input.MoveAxes * Speed : Vector2.Zero;
 
         var body = Object.Require<RigidBody>();
         body.Velocity = Object.Rotation * new Vector3(targetVelocity.X, body.Velocity.Y, targetVelocity.Y);

@@ -36,7 +36,8 @@ public sealed partial class NoVRInteraction
 
     // A second player's click may arrive when the step is done, and would shut the cupboard for good.
     private static T? Movable<T>(NetReference target, ulong sender) where T : Mechanism =>
-        target.Resolve()?.Object.GetBelow<T>() is { } part && part.Object.Get<SetInteractableType>()?.interaction?.IsOpenTo(sender) != false
+        target.Resolve()?.Object.GetBelow<T>() is { } part
+            && part.Object.Get<SetInteractableType>()?.interaction?.IsOpenTo(sender) != false
             ? part
             : null;
 }

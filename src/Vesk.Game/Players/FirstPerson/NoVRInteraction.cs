@@ -97,7 +97,8 @@ public sealed partial class NoVRInteraction : NetComponent
     }
 
     private static NetworkChangeOwnership LockOf(Component part) =>
-        part.Object.GetAbove<NetworkChangeOwnership>() ?? throw new InvalidOperationException($"'{part.Object}' has no ownership lock.");
+        part.Object.GetAbove<NetworkChangeOwnership>()
+            ?? throw new InvalidOperationException($"'{part.Object}' has no ownership lock.");
 
     // A body that another machine drives is kinematic already, and must stop colliding all the same.
     private static void SetCarried(RigidBody? body, bool isCarried)

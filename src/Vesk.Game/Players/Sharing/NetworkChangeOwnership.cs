@@ -13,7 +13,8 @@ public sealed class NetworkChangeOwnership : NetComponent, ICollisionListener
     public const ulong Nobody = ulong.MaxValue;
 
     private static readonly Request<NetworkChangeOwnership> claim = new(1905351911, static (self, sender) => self.Claim(sender));
-    private static readonly Request<NetworkChangeOwnership> release = new(54328935, static (self, sender) => self.Release(sender));
+    private static readonly Request<NetworkChangeOwnership> release =
+        new(54328935, static (self, sender) => self.Release(sender));
 
     private static readonly Request<NetworkChangeOwnership, ulong> handOver =
         new(4252476023, Wire.PackedUInt64, static (self, clientId, _) => self.HandOver(clientId));
@@ -21,7 +22,8 @@ public sealed class NetworkChangeOwnership : NetComponent, ICollisionListener
     private static readonly Request<NetworkChangeOwnership> giveToServer =
         new(2268153581, static (self, _) => self.NetObject.ChangeOwner(NetSession.ServerId));
 
-    private static readonly Request<NetworkChangeOwnership> forceFree = new(1418811499, static (self, _) => self.InUse.Value = false);
+    private static readonly Request<NetworkChangeOwnership> forceFree =
+        new(1418811499, static (self, _) => self.InUse.Value = false);
 
     /// <summary>The claimer or, while the object is free, whoever last pushed it.</summary>
     public readonly Replicated<ulong> ClientIdOfUser = new(Wire.PackedUInt64);

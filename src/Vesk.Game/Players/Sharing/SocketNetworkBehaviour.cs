@@ -10,28 +10,37 @@ public sealed class SocketNetworkBehaviour : NetComponent
     private static readonly ClientMessage<SocketNetworkBehaviour, ulong> grabbed =
         About(2583844301, static (socket, item) => socket.BaseTryGrab(item));
 
-    private static readonly ClientMessage<SocketNetworkBehaviour, ulong> hoverReleased =
+    private static readonly ClientMessage<SocketNetworkBehaviour, ulong> OnHoverGrabbableReleasedClientRpc =
         About(487408455, static (socket, item) => socket.BaseOnHoverGrabbableReleased(item));
 
-    private static readonly ClientMessage<SocketNetworkBehaviour, ulong> madeKinematic = About(2236621743, Pin);
+    private static readonly ClientMessage<SocketNetworkBehaviour, ulong> SetGrabbableKinematicClientRpc = About(2236621743, Pin);
 
-    private static readonly ClientMessage<SocketNetworkBehaviour, ulong> madeLoose =
+    private static readonly ClientMessage<SocketNetworkBehaviour, ulong> UnSetGrabbableKinematicClientRpc =
         About(190561631, static (_, item) => item.Body?.IsKinematic = false);
 
-    private static readonly ClientMessage<SocketNetworkBehaviour> forceReleased =
+    private static readonly ClientMessage<SocketNetworkBehaviour> ForceReleaseClientRpc =
         new(2416956594, static self => self.mNetworkedSocketScript?.BaseForceRelease());
 
-    private static readonly ClientMessage<SocketNetworkBehaviour> releaseChecked =
+    private static readonly ClientMessage<SocketNetworkBehaviour> CheckReleaseClientRpc =
         new(2077706604, static self => self.mNetworkedSocketScript?.BaseCheckRelease());
 
     private static readonly Request<SocketNetworkBehaviour, ulong> grab =
         new(701504550, Wire.PackedUInt64, static (self, id, sender) => self.OnGrabRequested(id, sender));
 
-    private static readonly Request<SocketNetworkBehaviour, ulong> hoverRelease = Relay(163124816, hoverReleased);
-    private static readonly Request<SocketNetworkBehaviour, ulong> makeKinematic = Relay(3450418277, madeKinematic);
-    private static readonly Request<SocketNetworkBehaviour, ulong> makeLoose = Relay(574410609, madeLoose);
-    private static readonly Request<SocketNetworkBehaviour> forceRelease = new(3886104604, static (self, _) => forceReleased.Send(self));
-    private static readonly Request<SocketNetworkBehaviour> checkRelease = new(1161373283, static (self, _) => releaseChecked.Send(self));
+    private static readonly Request<SocketNetworkBehaviour, ulong> hoverRelease =
+        Relay(163124816, OnHoverGrabbableReleasedClientRpc);
+
+    private static readonly Request<SocketNetworkBehaviour, ulong> SetGrabbableKinematicServerRpc =
+        Relay(3450418277, SetGrabbableKinematicClientRpc);
+
+    private static readonly Request<SocketNetworkBehaviour, ulong> UnSetGrabbableKinematicServerRpc =
+        Relay(574410609, UnSetGrabbableKinematicClientRpc);
+
+    private static readonly Request<SocketNetworkBehaviour> forceRelease =
+        new(3886104604, static (self, _) => ForceReleaseClientRpc.Send(self));
+
+    private static readonly Request<SocketNetworkBehaviour> checkRelease =
+        new(1161373283, static (self, _) => CheckReleaseClientRpc.Send(self));
 
     private NetworkedSocketScript? mNetworkedSocketScript => field ??= Object.Get<NetworkedSocketScript>();
 
@@ -45,19 +54,23 @@ public sealed class SocketNetworkBehaviour : NetComponent
 
     public void CheckReleaseServerRpc() => checkRelease.Send(this);
 
-    public void SetGrabbableKinematic(SceneObject item) => makeKinematic.Send(this, item.Require<NetObject>().Id);
+    public void SetGrabbableKinematic(SceneObject item) =>
+        SetGrabbableKinematicServerRpc.Send(this, item.Require<NetObject>().Id);
 
-    public void UnSetGrabbableKinematic(SceneObject item) => makeLoose.Send(this, item.Require<NetObject>().Id);
+    public void UnSetGrabbableKinematic(SceneObject item) =>
+        UnSetGrabbableKinematicServerRpc.Send(this, item.Require<NetObject>().Id);
 
     /// <summary>A message about one object, which does nothing on a peer where that object is gone.</summary>
-    private static ClientMessage<SocketNetworkBehaviour, ulong> About(uint messageId, Action<NetworkedSocketScript, Grabbable> step) =>
+    private static ClientMessage<SocketNetworkBehaviour, ulong> About(
+        uint messageId, Action<NetworkedSocketScript, Grabbable> step) =>
         new(messageId, Wire.PackedUInt64, (self, id) =>
         {
             if (self.mNetworkedSocketScript is { } socket && self.Resolve(id) is { } item)
                 step(socket, item);
         });
 
-    private static Request<SocketNetworkBehaviour, ulong> Relay(uint messageId, ClientMessage<SocketNetworkBehaviour, ulong> to) =>
+    private static Request<SocketNetworkBehaviour, ulong> Relay(
+        uint messageId, ClientMessage<SocketNetworkBehaviour, ulong> to) =>
         new(messageId, Wire.PackedUInt64, (self, id, _) => to.Send(self, id));
 
     // A slow peer's request can arrive after the object has been taken out again.
