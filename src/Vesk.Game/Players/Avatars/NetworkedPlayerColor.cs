@@ -5,7 +5,8 @@ namespace CoopRig.Player;
 /// <summary>Colours everything below it after the owner's client id.</summary>
 public sealed class NetworkedPlayerColor : NetComponent
 {
-    private static readonly Request<NetworkedPlayerColor, ulong> changeColor = new(172649300, Wire.PackedUInt64, static (self, id, _) =>
+    private static readonly Request<NetworkedPlayerColor, ulong> changeColor =
+        new(172649300, Wire.PackedUInt64, static (self, id, _) =>
         {
             if (self.ColorOf(id) is { } color)
                 self.Paint(() => color);

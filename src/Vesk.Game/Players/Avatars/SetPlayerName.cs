@@ -10,7 +10,8 @@ public sealed class SetPlayerName : NetComponent
     private static readonly ClientMessage<SetPlayerName, string?> SetPlayerNameTextClientRpc =
         new(197670161, Wire.Text, static (self, name) => self.playerNameLabel.Text = name ?? "");
 
-    private static readonly Request<SetPlayerName, ulong> getName = new(2467990301, Wire.PackedUInt64, static (self, asker, sender) =>
+    private static readonly Request<SetPlayerName, ulong> getName =
+        new(2467990301, Wire.PackedUInt64, static (self, asker, sender) =>
         {
             if (asker == sender && NetGameManager.S?.FindPlayer(self.OwnerId) is { } owner)
                 SetPlayerNameTextClientRpc.Send(self, owner.loggedUserName, RpcHelper.OnlyOnClient(asker));
