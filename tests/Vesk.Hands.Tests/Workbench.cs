@@ -1,3 +1,4 @@
+using CoopRig.General;
 using Vesk.Content;
 using Vesk.Content.Templates;
 using Vesk.Engine.Physics;
@@ -32,7 +33,8 @@ public abstract class Workbench : IDisposable
             Item("Mask", -0.3f).With(new GrabPoint()).With(new Grabbable().As(out mask)),
             Item("Cannula", -0.1f).With(new Grabbable().As(out cannula)),
             new SceneObject("Socket").At(0.3f, 1.1f, 1.4f)
-                .With(new SphereCollider(0.08f) { IsTrigger = true }, socket, new TagSocketFilter { tag = "Mask" }),
+                .With(new SphereCollider(0.08f) { IsTrigger = true }, socket, new TagSocketFilter { tag = "Mask" })
+                .With(new NetworkChangeOwnership()),
             new SceneObject("Door").At(-1.6f, 1.2f, 1)
                 .With(new BoxCollider(0.5f, 0.8f, 0.03f) { Center = new(-0.25f, 0, 0) }, new RigidBody(), door, new Grabbable()),
             new SceneObject("Drawer").At(drawer.startPosition)

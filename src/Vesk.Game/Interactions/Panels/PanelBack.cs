@@ -12,6 +12,9 @@ public sealed class PanelBack : Component
 
     public required Canvas front;
 
-    protected override void OnLateFrame() => Object.LocalScale =
-        new Vector3(front.Object.LocalScale.X, front.Size.Y * front.MetresPerUnit + 2 * Margin, 1);
+    protected override void OnLateFrame()
+    {
+        Object.LocalPosition = front.Object.LocalPosition with { Z = Object.LocalPosition.Z };
+        Object.LocalScale = new Vector3(front.Object.LocalScale.X, front.Size.Y * front.MetresPerUnit + 2 * Margin, 1);
+    }
 }
