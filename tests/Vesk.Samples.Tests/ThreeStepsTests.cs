@@ -22,22 +22,21 @@ public sealed class ThreeStepsTests : IDisposable
         room.Until(() => guest.Interaction(1).actualState.Value == Interaction.State.Interactable);
         Assert.Equal(("VRPlayer", "NoVRPlayer"), (onScreen.AvatarOf(inVr).Object.Name, inVr.AvatarOf(onScreen).Object.Name));
 
-        Handle(inVr, 1, 11);
-        Handle(onScreen, 2, 14);
+        Handle(host, 1, 11);
+        Handle(guest, 2, 14);
         onScreen.Game.ClickOn("Esfera");   // a wrong answer completes a question too
         AssertShown("Samples/Step1");      // the pad still waits for the second player
-        Handle(onScreen, 11);
+        Handle(guest, 11);
         AssertShown("Samples/Step2");
 
-        Handle(inVr, 10);
-        Handle(onScreen, 12);
+        Handle(host, 10);
+        Handle(guest, 12);
         Assert.False(guest.Find("Cylinder").Active);
         Answer(onScreen, 9, "Cilindro");
         AssertShown("Samples/Step3");
 
-        Handle(inVr, 4, 6);
-        Handle(onScreen, 5);
-        Handle(guest, 3);
+        Handle(host, 4, 6);
+        Handle(guest, 3, 5);
         onScreen.WalkTo(new(0.3f, 0, -1));
         Answer(onScreen, 7, "4");
         onScreen.Game.DragSlider("Samples/SliderRow", 5);
