@@ -1,5 +1,5 @@
-using Vesk.Content.Menus;
 using Vesk.Content.Interface;
+using Vesk.Content.Menus;
 using Vesk.Content.Scenes;
 using Vesk.Engine.UI;
 using static Vesk.Game.Core.VeskPlayerManager;

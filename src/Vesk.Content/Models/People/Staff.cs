@@ -21,12 +21,24 @@ public sealed class Staff
     /// <summary>The players' figure, which could be anyone. Its eyes are 1.62 m above the floor.</summary>
     public static Staff Student { get; } = new(new(Hex(0xE0AC88), Hex(0x57402F), HairStyle.Cropped, Hex(0x5F4A2E))
     {
-        Trunk = new(0.94f, 1, 0.95f), Leg = 0.92f, Girth = 0.96f, Hand = 0.95f, Head = 1.02f, Femininity = 0.4f, Detail = 0.34f,
+        Trunk = new(0.94f, 1, 0.95f),
+        Leg = 0.92f,
+        Girth = 0.96f,
+        Hand = 0.95f,
+        Head = 1.02f,
+        Femininity = 0.4f,
+        Detail = 0.34f,
     });
 
     public static Staff Nurse { get; } = new(new(Hex(0xC8916B), Hex(0x33261F), HairStyle.Bun, Hex(0x5A3A20))
     {
-        Trunk = new(0.87f, 0.94f, 0.9f), Leg = 0.87f, Arm = 0.51f, Girth = 0.86f, Hand = 0.88f, Femininity = 1, Detail = 0.4f,
+        Trunk = new(0.87f, 0.94f, 0.9f),
+        Leg = 0.87f,
+        Arm = 0.51f,
+        Girth = 0.86f,
+        Hand = 0.88f,
+        Femininity = 1,
+        Detail = 0.4f,
     });
 
     /// <summary>The whole figure with its feet on the origin. It walks when it is moved.</summary>
