@@ -1,6 +1,7 @@
 using Vesk.Content.Scenes;
 using Vesk.Game.Core;
 using Vesk.Game.Interactions;
+using Vesk.Hands.Mechanisms;
 using Vesk.Net;
 using static Vesk.Game.Core.VeskPlayerManager;
 using static Vesk.Game.Interactions.Interaction;
@@ -69,6 +70,22 @@ public sealed class InteractionTests
         objects[0].Destroy();
         world.Step();
         Assert.Empty(app.Read(() => interactions));
+    }
+
+    [Theory]
+    [InlineData(Axis.X, 40, 20, 30)]
+    [InlineData(Axis.Y, 10, 40, 30)]
+    [InlineData(Axis.Z, 10, 20, 40)]
+    [InlineData(Axis.NegX, -40, 20, 30)]
+    [InlineData(Axis.NegY, 10, -40, 30)]
+    [InlineData(Axis.NegZ, 10, 20, -40)]
+    public void A_hinge_angle_lands_on_its_axis_and_a_negative_axis_turns_the_other_way(Axis axis, float x, float y, float z)
+    {
+        Assert.Equal(new Vector3(x, y, z), axis.ReturnThisOnAxis(new Vector3(10, 20, 30), 40));
+
+        var hinge = ((int)axis % 3) switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+        var door = new Door { axis = axis };
+        Assert.InRange(door.RotationAt(40).AngleTo(Quaternion.About((int)axis < 3 ? hinge : -hinge, 40)), 0, 0.01f);
     }
 
     private static Lamp LampOf(Player player) => player.Find<Lamp>();
