@@ -25,10 +25,15 @@ public sealed class InteractionTests
 
         var winner = Assert.Single(events);
         Assert.All(room.Players, player => Assert.Equal(winner, LampOf(player).resolvedCorrectly.Value));
-        Assert.Equal(["Visible", "Interactable", "Done False", "action"], LampOf(medic).Seen);
+        Assert.All([host, medic], player => Assert.Equal(["Visible", "shown", "Interactable", "Done False", "action"], LampOf(player).Seen));
 
         var late = room.JoinLate(PlayerRol.Spectator);
         Assert.Equal([$"Done {winner}", "action"], LampOf(late).Seen);
+
+        // The state it has already changes nothing; showing it again fires no action.
+        host.Do(() => LampOf(host).SetState(State.Done));
+        host.Do(() => LampOf(host).OnStateChanged(State.Done, State.Done));
+        Assert.Equal([$"Done {winner}"], LampOf(host).Seen[5..]);
     }
 
     [Fact]
@@ -100,9 +105,11 @@ public sealed class InteractionTests
         static SceneObject Scene()
         {
             var (lamp, action) = (new Lamp(), new OnInteractionAction { interactionID = 7, triggerState = State.Done });
+            var shown = new OnInteractionAction { interactionID = 7, triggerState = State.Visible };
             action.OnEvent.Bind(() => lamp.Seen.Add("action"));
+            shown.OnEvent.Bind(() => lamp.Seen.Add("shown"));
             return new SceneObject("Game").With(
-                GameNetwork.Build(new SceneObject("Rig")), new SceneObject("Lamp 7").With(new NetObject(), lamp, action));
+                GameNetwork.Build(new SceneObject("Rig")), new SceneObject("Lamp 7").With(new NetObject(), lamp, action, shown));
         }
     }
 
