@@ -25,7 +25,8 @@ public sealed class InteractionTests
 
         var winner = Assert.Single(events);
         Assert.All(room.Players, player => Assert.Equal(winner, LampOf(player).resolvedCorrectly.Value));
-        Assert.All([host, medic], player => Assert.Equal(["Visible", "shown", "Interactable", "Done False", "action"], LampOf(player).Seen));
+        Assert.All([host, medic], player =>
+            Assert.Equal(["Visible", "shown", "Interactable", "Done False", "action"], LampOf(player).Seen));
 
         var late = room.JoinLate(PlayerRol.Spectator);
         Assert.Equal([$"Done {winner}", "action"], LampOf(late).Seen);
