@@ -23,6 +23,7 @@ public sealed class HostileInputTests
         { "an oversized message", [.. Say, 2, 0, 0] },
         { "an oversized packet", [.. Enumerable.Repeat(Honest[2], 20_000).SelectMany(bytes => bytes)] },
         { "an absurd length", [.. Say, 5, 1, 255, 255, 255, 127] },
+        { "a truth value that is neither 0 nor 1", [.. Say, 2, 0x80, 0] },
         { "an absurd length", [.. List, 9, 1, 0, 0, 0, 64, 0, 0, 0, 0] },
         { "an unknown DayOfWeek", [.. List, 5, 0, 7, 0, 0, 0] },
         { "an unknown message", [Message, Box, 0, 99, 0, 0, 0, 0] },

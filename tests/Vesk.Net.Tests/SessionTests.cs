@@ -60,10 +60,16 @@ public sealed class SessionTests
         });
         var late = party.Add();
         object? atSpawn = null;
+        List<string> spawned = [];
         late.Box.Spawned = () =>
+        {
             atSpawn = (late.Hidden.number.Value, late.Hidden.values[0], late.Box.held.Value.Resolve()?.Object.Name);
+            spawned.Add("Box");
+        };
+        late.Hidden.Spawned = () => spawned.Add("Hidden");
         party.Join(late);
         Assert.Equal((7, 1.5f, "Figure"), atSpawn);
+        Assert.Equal(["Box", "Hidden"], spawned);
 
         party.Host.Box.Object.Destroy();
         party.World.Step();

@@ -28,7 +28,14 @@ public sealed class Wire<T>
 public static class Wire
 {
     /// <summary>One byte, 0 or 1.</summary>
-    public static Wire<bool> Bool { get; } = new((to, value) => to.Packed(value ? 1u : 0u), (ref from) => from.Packed(1) == 1);
+    public static Wire<bool> Bool { get; } = new(
+        (to, value) => to.Byte(value ? (byte)1 : (byte)0),
+        (ref from) => from.Byte() switch
+        {
+            0 => false,
+            1 => true,
+            _ => throw new ProtocolException("a truth value that is neither 0 nor 1"),
+        });
 
     public static Wire<char> Char { get; } = Fixed<char>();
 

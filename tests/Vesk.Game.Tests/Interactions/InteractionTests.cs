@@ -1,6 +1,7 @@
 using Vesk.Content.Scenes;
 using Vesk.Game.Core;
 using Vesk.Game.Interactions;
+using Vesk.Hands.Mechanisms;
 using Vesk.Net;
 using static Vesk.Game.Core.VeskPlayerManager;
 using static Vesk.Game.Interactions.Interaction;
@@ -24,10 +25,16 @@ public sealed class InteractionTests
 
         var winner = Assert.Single(events);
         Assert.All(room.Players, player => Assert.Equal(winner, LampOf(player).resolvedCorrectly.Value));
-        Assert.Equal(["Visible", "Interactable", "Done False", "action"], LampOf(medic).Seen);
+        Assert.All([host, medic], player =>
+            Assert.Equal(["Visible", "shown", "Interactable", "Done False", "action"], LampOf(player).Seen));
 
         var late = room.JoinLate(PlayerRol.Spectator);
         Assert.Equal([$"Done {winner}", "action"], LampOf(late).Seen);
+
+        // The state it has already changes nothing; showing it again fires no action.
+        host.Do(() => LampOf(host).SetState(State.Done));
+        host.Do(() => LampOf(host).OnStateChanged(State.Done, State.Done));
+        Assert.Equal([$"Done {winner}"], LampOf(host).Seen[5..]);
     }
 
     [Fact]
@@ -71,6 +78,22 @@ public sealed class InteractionTests
         Assert.Empty(app.Read(() => interactions));
     }
 
+    [Theory]
+    [InlineData(Axis.X, 40, 20, 30)]
+    [InlineData(Axis.Y, 10, 40, 30)]
+    [InlineData(Axis.Z, 10, 20, 40)]
+    [InlineData(Axis.NegX, -40, 20, 30)]
+    [InlineData(Axis.NegY, 10, -40, 30)]
+    [InlineData(Axis.NegZ, 10, 20, -40)]
+    public void A_hinge_angle_lands_on_its_axis_and_a_negative_axis_turns_the_other_way(Axis axis, float x, float y, float z)
+    {
+        Assert.Equal(new Vector3(x, y, z), axis.ReturnThisOnAxis(new Vector3(10, 20, 30), 40));
+
+        var hinge = ((int)axis % 3) switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+        var door = new Door { axis = axis };
+        Assert.InRange(door.RotationAt(40).AngleTo(Quaternion.About((int)axis < 3 ? hinge : -hinge, 40)), 0, 0.01f);
+    }
+
     private static Lamp LampOf(Player player) => player.Find<Lamp>();
 
     private static Classroom Start(params Seat[] seats)
@@ -83,9 +106,11 @@ public sealed class InteractionTests
         static SceneObject Scene()
         {
             var (lamp, action) = (new Lamp(), new OnInteractionAction { interactionID = 7, triggerState = State.Done });
+            var shown = new OnInteractionAction { interactionID = 7, triggerState = State.Visible };
             action.OnEvent.Bind(() => lamp.Seen.Add("action"));
+            shown.OnEvent.Bind(() => lamp.Seen.Add("shown"));
             return new SceneObject("Game").With(
-                GameNetwork.Build(new SceneObject("Rig")), new SceneObject("Lamp 7").With(new NetObject(), lamp, action));
+                GameNetwork.Build(new SceneObject("Rig")), new SceneObject("Lamp 7").With(new NetObject(), lamp, action, shown));
         }
     }
 

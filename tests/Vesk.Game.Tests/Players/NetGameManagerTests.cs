@@ -86,13 +86,16 @@ public sealed class NetGameManagerTests
         AssertAt(getsIn ? "Game" : "MainMenu", newcomer, failed: !getsIn);
     }
 
-    [Fact]
-    public void Losing_the_host_and_the_services_leads_to_the_main_menu_with_an_error()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Losing_the_host_leads_to_the_main_menu_with_an_error(bool theServicesGoToo)
     {
         using var room = Classroom.Start(exercise: 0, PlayerRol.Assistant, PlayerRol.Nurse);
         var (host, nurse) = room.Players;
 
-        room.Services.TakeDown();
+        if (theServicesGoToo)
+            room.Services.TakeDown();
         room.Drop(host);
         room.Run(25);
 
