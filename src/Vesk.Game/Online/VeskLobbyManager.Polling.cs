@@ -87,8 +87,9 @@ public sealed partial class VeskLobbyManager
             if (CheckIfHostHasMigrated())
                 CloseLobby();
         }
-        catch (ServiceException error)
+        catch (Exception error)
         {
+            // Whatever went wrong, the screens still hear of the poll and the start key is still followed.
             Log.Warning("Catch!: Lobby pull failed - " + error.Message);
         }
 
