@@ -40,6 +40,8 @@ public sealed class VeskAuthManager : Component
             services.SignIn.SignedIn += () => Log.Info("Signed in " + services.SignIn.PlayerId);
             await services.SignIn.SignInAnonymouslyAsync();
             signedPlayerID = services.SignIn.PlayerId;
+            if (signedPlayerID is null)
+                return;
 
             await services.Voice.InitializeAsync();
             Guard.Raise(OnUserAuthorized, this, static (handler, sender) => handler(sender, EventArgs.Empty));

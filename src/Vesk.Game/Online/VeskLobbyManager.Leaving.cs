@@ -141,15 +141,15 @@ public sealed partial class VeskLobbyManager
             return true;
 
         if (!isLeavingToQuit)
-            StartRoutine(LeaveBeforeQuit());
+            StartRoutine(LeaveBeforeQuit(joinedLobby.Id, LocalId));
         return false;
     }
 
-    private IEnumerable<Wait> LeaveBeforeQuit()
+    private IEnumerable<Wait> LeaveBeforeQuit(string lobbyId, string playerId)
     {
         isLeavingToQuit = true;
         var deadline = App.Clock.RealTime + QuitPatience;
-        var removal = RemovePlayerAsync();
+        var removal = RemovePlayerAsync(lobbyId, playerId);
         do
             yield return Wait.Frame;
         while (!removal.IsCompleted && App.Clock.RealTime < deadline);
@@ -160,7 +160,8 @@ public sealed partial class VeskLobbyManager
         App.Quit();
     }
 
-    private async Task RemovePlayerAsync()
+    /// <summary>Leaves or deletes the joined lobby as the local player; the arguments are not needed for that.</summary>
+    private async Task RemovePlayerAsync(string lobbyId, string playerId)
     {
         if (LocalPlayer.connection != PlayerConnection.Offline)
             await (PlayerIsHost() ? DeleteLobby() : LeaveLobbyAsClient());

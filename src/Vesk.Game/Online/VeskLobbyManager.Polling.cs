@@ -36,7 +36,7 @@ public sealed partial class VeskLobbyManager
             return;
 
         Log.Info("Start game");
-        await Service.UpdateAsync(CurrentLobby.Id, UpdateLobbyOptionsOnReset());
+        await Service.UpdateAsync(CurrentLobby.Id, UpdateLobbyOptionsOnReset(Waiting));
     }, error => onError?.Invoke(error.Message));
 
     private Dictionary<string, LobbyValue> SetOnStartGameUpdateLobbyOptions(string relayCode) => new()
@@ -45,7 +45,9 @@ public sealed partial class VeskLobbyManager
         [usersListOnStartKey] = ForAnyone(string.Join('/', GetAllLobbyPlayersInfo().Select(player => player.loggedUserName))),
     };
 
-    private Dictionary<string, LobbyValue> UpdateLobbyOptionsOnReset() => new() { [lobbyGameStartKey] = ForAnyone(Waiting) };
+    /// <summary>The argument is ignored: a return writes only the waiting value, and keeps the last roster.</summary>
+    private Dictionary<string, LobbyValue> UpdateLobbyOptionsOnReset(string relayCode) =>
+        new() { [lobbyGameStartKey] = ForAnyone(Waiting) };
 
     private void TriggerlobbyHeartBeat()
     {
@@ -85,8 +87,9 @@ public sealed partial class VeskLobbyManager
             if (CheckIfHostHasMigrated())
                 CloseLobby();
         }
-        catch (ServiceException error)
+        catch (Exception error)
         {
+            // Whatever went wrong, the screens still hear of the poll and the start key is still followed.
             Log.Warning("Catch!: Lobby pull failed - " + error.Message);
         }
 
@@ -118,7 +121,7 @@ public sealed partial class VeskLobbyManager
     }
 
     private void ResetReadiness() => UpdateThisPlayerLobbyData(
-        false, playerIsReadyKey, bool.FalseString, OnChangePlayerReadyValueSuccess, _ => OnChangePlayerReadyValueError());
+        false, playerIsReadyKey, bool.FalseString, OnChangePlayerReadyValueSuccess, OnChangePlayerReadyValueError);
 
     private static void OnChangePlayerReadyValueSuccess(string newValue)
     {
@@ -126,5 +129,6 @@ public sealed partial class VeskLobbyManager
         VeskM.S.VeskPlayer.SetPlayerReadyValue(bool.Parse(newValue));
     }
 
-    private static void OnChangePlayerReadyValueError() => ReportOnceSettled().Forget();
+    /// <summary>The error has been logged already, where every failed lobby call is.</summary>
+    private static void OnChangePlayerReadyValueError(ServiceException e) => ReportOnceSettled().Forget();
 }

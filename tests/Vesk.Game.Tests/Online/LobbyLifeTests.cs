@@ -1,4 +1,5 @@
 using System.Net;
+using Vesk.Game.Online;
 using Vesk.Online.Lobbies;
 using static Vesk.Game.Core.VeskPlayerManager;
 
@@ -64,14 +65,17 @@ public sealed class LobbyLifeTests : IDisposable
         Assert.Equal(["started", "kicked"], ben.Events);
     }
 
-    [Fact]
-    public void Another_version_cannot_join()
+    [Theory]
+    [InlineData("1.1.0", "testing")]
+    [InlineData("1.0.0", "another school")]
+    public void Another_version_or_installation_cannot_join(string version, string passwordPrefix)
     {
-        var (host, newer) = (party.Arrive("Ana"), party.Arrive("Ben", version: "1.1.0"));
+        var (host, stranger) = (party.Arrive("Ana"), party.Arrive("Ben", version));
+        stranger.App.App.Require<OnlineSettings>().LobbyPasswordPrefix = passwordPrefix;
         host.Host("Ward");
 
-        Assert.Equal(HttpStatusCode.Forbidden, newer.TryJoin(host)?.Status);
-        Assert.Null(newer.Lobby.joinedLobby);
+        Assert.Equal(HttpStatusCode.Forbidden, stranger.TryJoin(host)?.Status);
+        Assert.Null(stranger.Lobby.joinedLobby);
     }
 
     [Fact]

@@ -18,11 +18,24 @@ public static class AppC
         public static string getUserInfo => DomainName + "app/user/info";
     }
 
+    /// <summary>Only the time-out is read. The four AES texts come from the installation's settings.</summary>
     public static class Config
     {
         public const string ppUserInfo = "UserToken";
+
+        public static string UserAESkey => Settings.UserAESkey;
+
+        public static string UserAESiv => Settings.UserAESiv;
+
+        public static string DataAESkey => Settings.DataAESkey;
+
+        public static string DataAESiv => Settings.DataAESiv;
+
         public const int seccondsToTimeout = 15;
         public const int downloadsTimeout = 180;
+
+        public static string savedDataPath => Path.Combine(Application.Current.Options.PersistentDataPath, "savedData");
+
         public const int autoQuestInQuiz = 6;
         public const int minHotSpotsForAutoQuiz = 6;
         public const int maxIMGResolution = 3000;
@@ -33,15 +46,5 @@ public static class AppC
         public const int maxCustomScenes = 100;
         public const int maxImagesPerScene = 100;
         public const int maxAllowedQuestionsPernQuiz = 10;
-
-        public static string UserAESkey => Settings.UserAESkey;
-
-        public static string UserAESiv => Settings.UserAESiv;
-
-        public static string DataAESkey => Settings.DataAESkey;
-
-        public static string DataAESiv => Settings.DataAESiv;
-
-        public static string savedDataPath => Path.Combine(Application.Current.Options.PersistentDataPath, "savedData");
     }
 }
