@@ -14,6 +14,7 @@ public sealed partial class VeskLobbyManager
 
     private CancellationTokenSource? seatWatch;
     private Task departure = Task.CompletedTask;
+    private string? refusedDeparture;
     private bool isLeavingToQuit;
     private bool mayQuit;
 
@@ -24,7 +25,10 @@ public sealed partial class VeskLobbyManager
 
     public void CloseLobby(Action<ServiceException>? onError = null) => DeleteLobby(onError).Forget();
 
-    /// <summary>On a failure the player stays in the lobby. A lobby that no longer exists counts as left.</summary>
+    /// <summary>
+    /// On a failure the player stays in the lobby, and a second failure lets the player go all the same. A lobby that no
+    /// longer exists counts as left.
+    /// </summary>
     public Task LeaveLobbyAsClient(Action<ServiceException>? onError = null) =>
         Depart(lobbyId => Service.RemovePlayerAsync(lobbyId, LocalId), onError, () =>
         {
@@ -34,7 +38,10 @@ public sealed partial class VeskLobbyManager
             Raise(LeftLobbyEvent);
         });
 
-    /// <summary>On a failure the lobby stays. A member who inherited the lobby goes the way of the other members.</summary>
+    /// <summary>
+    /// On a failure the lobby stays, until a second failure, after which it is left to expire. A member who inherited the
+    /// lobby goes the way of the other members.
+    /// </summary>
     public Task DeleteLobby(Action<ServiceException>? onError = null) => Depart(Service.DeleteAsync, onError, () =>
     {
         joinedLobby = null;
@@ -94,6 +101,18 @@ public sealed partial class VeskLobbyManager
             catch (ServiceException error) when (error.Status == HttpStatusCode.NotFound)
             {
                 // Already out, which is what was asked for.
+            }
+            catch (ServiceException) when (refusedDeparture != lobbyId)
+            {
+                refusedDeparture = lobbyId;
+                throw;
+            }
+            catch (ServiceException error)
+            {
+                // Asked twice, and the service still will not hear of it: the player goes all the same, and the seat
+                // or the lobby expires unheard.
+                Log.Warning($"Left the lobby without the service: {error.Message}");
+                ReportOnceSettled().Forget();
             }
 
             await SceneSettled();

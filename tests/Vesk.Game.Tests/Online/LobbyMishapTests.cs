@@ -145,6 +145,23 @@ public sealed class LobbyMishapTests : IDisposable
     }
 
     [Fact]
+    public void Asking_again_to_leave_a_lobby_that_the_service_keeps_lets_the_player_go()
+    {
+        party.Services.Fail("DELETE", HttpStatusCode.InternalServerError);
+        Assert.NotNull(member.Try((lobby, _, failed) => lobby.LeaveLobby(failed)));
+        Assert.NotNull(host.Try((lobby, _, failed) => lobby.CloseLobby(failed)));
+        Assert.Empty(member.Events.Concat(host.Events));
+
+        member.Do(lobby => lobby.LeaveLobby());
+        host.Do(lobby => lobby.CloseLobby());
+        party.Poll();
+
+        Assert.Equal(["left"], member.Events);
+        Assert.Equal(["closed"], host.Events);
+        Assert.All([host, member], guest => Assert.Null(guest.Lobby.joinedLobby));
+    }
+
+    [Fact]
     public void Leaving_twice_over_a_slow_line_is_one_leave_and_no_kick()
     {
         using (party.Services.Delay("DELETE"))
