@@ -15,11 +15,12 @@ internal static class ExercisePicker
     public static SceneObject Build(ExerciseSelectionWindow picker)
     {
         picker.lobbyExerciseLabelPrefab = new Template(ExerciseRow);
+        picker.nothingFoundHint = Note("Lobby/NoExercises").TextAligned(Align.Centre).Padded(60, 70).Inactive();
         var window = Window(
             "Lobby/ChooseExercise", picker.Hide, width: 920, height: 660,
             TextField(out picker.exerciseFilterField, hint: "Lobby/FilterExercises")
                 .With(new ResetInputFieldContentOnEnable(), new SelectInputFieldOnEnable()),
-            ScrollList().Its(out ScrollView list).As(out picker.lobbyExercisesParent));
+            ScrollList(picker.nothingFoundHint).Its(out ScrollView list).As(out picker.lobbyExercisesParent));
         picker.exerciseFilterField.Changed.Bind(_ =>
         {
             picker.FilterExercises();

@@ -109,16 +109,20 @@ public sealed class GradingTests
         room.Until(() => room.Host.IsAtConnectionOptions);
     }
 
-    [Fact]
-    public void An_unknown_exercise_leads_back_to_the_menu_with_an_error()
+    [Theory]
+    [InlineData(99, "UnknownExercise")]
+    [InlineData(0, "NoContent")]
+    public void An_exercise_that_is_not_there_leads_back_to_the_menu_with_an_error(int exercise, string message)
     {
         using var room = new Classroom();
         var player = room.Arrive(PlayerRol.Nurse);
-        player.Game.ExpectError("No exercise with ID: 99");
+        player.Game.ExpectError($"No exercise with ID: {exercise}");
+        if (message == "NoContent")
+            player.Do(() => VeskM.S.UT6DataM.ut6Data = new());
 
-        player.PlayOffline(exercise: 99);
+        player.PlayOffline(exercise);
 
-        Dismiss(player, "UnknownExercise");
+        Dismiss(player, message);
         Assert.True(player.IsAtConnectionOptions);
     }
 

@@ -77,6 +77,10 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(ana.Game.Shows("Doctor"));
 
         ana.Choose("Lobby/ChangeExercise");
+        ana.Game.Type("qq");
+        Assert.True(ana.Game.Shows("Lobby/NoExercises"));
+        ana.Choose("Close", "Lobby/ChangeExercise");
+        Assert.False(ana.Game.Shows("Lobby/NoExercises"));
         ana.Game.Type("14");
         ana.Choose("Ejercicios/13", "Lobby/Start");
         room.Until(() => ana.IsInGame);

@@ -13,6 +13,7 @@ public abstract class ExerciseSelectionWindow : Component
     public SceneObject lobbyExercisesParent = null!;
     public readonly List<SceneObject> instantiatedExerciseLabels = [];
     public InputField exerciseFilterField = null!;
+    public SceneObject nothingFoundHint = null!;
 
     public void Show()
     {
@@ -37,6 +38,7 @@ public abstract class ExerciseSelectionWindow : Component
         ClearInstantiadedExerciseLabelsList();
         foreach (var exercise in exercises.Values)
             InstantiateExerciseLabel(exercise);
+        nothingFoundHint.Active = instantiatedExerciseLabels.Count == 0;
     }
 
     public void InstantiateExerciseLabel(UT6Data.Ejercicio exercise)
