@@ -43,7 +43,9 @@ public sealed class UT6DataManager : Component
             ? GetEjercicios()
             : new(GetEjercicios().Where(exercise => Matches(Statement(exercise.Key)) || Matches(Decimal(exercise.Key + 1))));
 
-        bool Matches(string text) => text.ToLower(CultureInfo.CurrentCulture).Contains(filter.ToLower(CultureInfo.CurrentCulture));
+        // A statement keeps a number with its unit by a space that does not break, which nobody types.
+        bool Matches(string text) =>
+            text.Replace('\u00A0', ' ').ToLower(CultureInfo.CurrentCulture).Contains(filter.ToLower(CultureInfo.CurrentCulture));
     }
 
     protected override void OnFirstFrame() => Translator.Current.Localized += LoadTableData;

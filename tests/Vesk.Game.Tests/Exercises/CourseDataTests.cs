@@ -94,6 +94,7 @@ public sealed class CourseDataTests : IDisposable
     [Theory]
     [InlineData("14", 13)]
     [InlineData("COPD", 3)]
+    [InlineData("is 80 %", 4)]
     public void The_filter_matches_the_shown_number_and_the_statement(string filter, int id) =>
         Assert.Equal([id], game.Read(() => course.FilterExercise(filter)).Keys);
 
