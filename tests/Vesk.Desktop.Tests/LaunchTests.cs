@@ -10,9 +10,7 @@ public sealed class LaunchTests
         game.WaitForScene("MainMenu");
         Assert.Single(game.Display.Xdotool("search", "--onlyvisible", "--name", "^Vesk$"));
 
-        game.Display.Type("demo1");
-        game.Display.Press("Return");
-        game.Process.WaitForLine("Menu panel: ConnectionOptions");
+        game.LogIn("demo1");
 
         game.Close();
     }

@@ -63,6 +63,20 @@ public sealed class PopUpTests : IDisposable
     }
 
     [Fact]
+    public void WhileThereIsANewerPopUpAnOlderOnesButtonClosesTheNewer()
+    {
+        Show(PopUpType.Confirmation, "SureLeaveLobby");
+        var older = app.App.Scenes.FindFirst<ConfirmationPanelController>()!;
+        Show(PopUpType.Error, "LoginFailed");
+
+        app.Do(older.CancelConfirmation);
+        world.Step();
+        Assert.True(Shown == 1 && app.Shows("PopUpMessages/SureLeaveLobby"));
+        app.ClickOn("Cancel");
+        Assert.Equal((0, 0), (Shown, confirmed));
+    }
+
+    [Fact]
     public void AConfirmationNeedsAnActionAndRunsItOnce()
     {
         app.Do(() => VeskM.S.VeskPopUp.ShowPopUpPanel(PopUpType.Confirmation, "SureCloseApp"));

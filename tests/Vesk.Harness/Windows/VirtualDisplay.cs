@@ -7,8 +7,10 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(int width = 1280, int height = 720)
     {
-        server = new ChildProcess("Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset"]);
+        // Only the abstract socket, which is private to the network namespace. A socket file is seen from every
+        // namespace, so a display of the same number elsewhere could take it over, or be sent this one's windows.
+        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24",
+            "-nolisten", "tcp", "-nolisten", "unix", "-noreset"]);
         Name = ":" + server.WaitForLine(line => int.TryParse(line, out _), "its display number");
     }
 
