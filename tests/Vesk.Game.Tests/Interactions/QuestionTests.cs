@@ -63,12 +63,15 @@ public sealed class QuestionTests
     [Fact]
     public void A_late_joiner_sees_the_slider_where_it_was_left_and_no_number_but_a_finite_one_moves_it()
     {
-        using var room = StartAt(exercise: 1, id: 18, PlayerRol.Assistant);
-        room.Host.Do(() =>
+        using var room = StartAt(exercise: 1, id: 18, PlayerRol.Assistant, PlayerRol.Nurse);
+        var nurse = room.Players[1];
+        nurse.Do(() =>
         {
-            Flow(room.Host).ChangeOptionValueServerRPC(0, 6);
-            Flow(room.Host).ChangeOptionValueServerRPC(0, float.NaN);
+            Flow(nurse).ChangeOptionValueServerRPC(0, 6);
+            Flow(nurse).ChangeOptionValueServerRPC(0, float.NaN);
+            Flow(nurse).ChangeOptionValueServerRPC(0, float.PositiveInfinity);
         });
+        room.Run(0.2);
 
         var medic = room.JoinLate(PlayerRol.Medic);
         room.Run(0.2);
