@@ -95,6 +95,18 @@ public sealed class QuestionTests
         Assert.All(room.Players, player => Assert.Equal(position, player.Find<PatientController>().currentPosition));
     }
 
+    [Fact]
+    public void A_panel_needs_no_pointer_input_of_a_headset()
+    {
+        using var world = new TestWorld();
+        var app = world.Add();
+        var question = app.Read(() => app.App.Scenes.Add(Content.Interactions.Questions.OneOf(3)).Require<ButtonPanelInteraction>());
+        world.Step();
+
+        Assert.Same(question, app.Read(() => interactions[3]));
+        Assert.False(question.panel.Object.Active);
+    }
+
     /// <summary>Skips the steps before a question.</summary>
     private static Classroom StartAt(int exercise, int id, params Seat[] seats)
     {
