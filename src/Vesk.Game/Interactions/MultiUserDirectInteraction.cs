@@ -21,6 +21,7 @@ public sealed class MultiUserDirectInteraction : DirectInteraction
     public readonly ReplicatedList<string> userInteractions = new(Wire.FixedText(29));
 
     private bool isPending;
+    private NetSession? watched;
 
     private IEnumerable<(ulong Id, bool IsDone)> Entries => userInteractions
         .Select(entry => entry.Split('_'))
@@ -54,8 +55,14 @@ public sealed class MultiUserDirectInteraction : DirectInteraction
     protected override void OnNetSpawn()
     {
         base.OnNetSpawn();
-        Session.ClientDisconnected += OnClientDisconnected;
+        (watched = Session).ClientDisconnected += OnClientDisconnected;
         RegisterIfPending();
+    }
+
+    protected override void OnNetDespawn()
+    {
+        base.OnNetDespawn();
+        watched?.ClientDisconnected -= OnClientDisconnected;
     }
 
     protected override void OnDoneRequested(bool _resolvedCorrectly, bool force, ulong sender)

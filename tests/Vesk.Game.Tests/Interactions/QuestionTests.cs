@@ -63,12 +63,15 @@ public sealed class QuestionTests
     [Fact]
     public void A_late_joiner_sees_the_slider_where_it_was_left_and_no_number_but_a_finite_one_moves_it()
     {
-        using var room = StartAt(exercise: 1, id: 18, PlayerRol.Assistant);
-        room.Host.Do(() =>
+        using var room = StartAt(exercise: 1, id: 18, PlayerRol.Assistant, PlayerRol.Nurse);
+        var nurse = room.Players[1];
+        nurse.Do(() =>
         {
-            Flow(room.Host).ChangeOptionValueServerRPC(0, 6);
-            Flow(room.Host).ChangeOptionValueServerRPC(0, float.NaN);
+            Flow(nurse).ChangeOptionValueServerRPC(0, 6);
+            Flow(nurse).ChangeOptionValueServerRPC(0, float.NaN);
+            Flow(nurse).ChangeOptionValueServerRPC(0, float.PositiveInfinity);
         });
+        room.Run(0.2);
 
         var medic = room.JoinLate(PlayerRol.Medic);
         room.Run(0.2);
@@ -90,6 +93,18 @@ public sealed class QuestionTests
         room.JoinLate(PlayerRol.Spectator);
 
         Assert.All(room.Players, player => Assert.Equal(position, player.Find<PatientController>().currentPosition));
+    }
+
+    [Fact]
+    public void A_panel_needs_no_pointer_input_of_a_headset()
+    {
+        using var world = new TestWorld();
+        var app = world.Add();
+        var question = app.Read(() => app.App.Scenes.Add(Content.Interactions.Questions.OneOf(3)).Require<ButtonPanelInteraction>());
+        world.Step();
+
+        Assert.Same(question, app.Read(() => interactions[3]));
+        Assert.False(question.panel.Object.Active);
     }
 
     /// <summary>Skips the steps before a question.</summary>

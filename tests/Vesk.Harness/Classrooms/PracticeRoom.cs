@@ -5,6 +5,7 @@ using Vesk.Content.Models.Room;
 using Vesk.Content.Scenes;
 using Vesk.Content.Templates;
 using Vesk.Engine.Physics;
+using Vesk.Game.Interactions;
 using Vesk.Game.Players.Avatars;
 using Vesk.Hands.Mechanisms;
 using static Vesk.Content.Interactions.Handling;
@@ -50,12 +51,19 @@ public static class PracticeRoom
             AllTouch(AllTouchId, Spot("Sink", -1, 1.3f), 0.1f),
             PushButton(ButtonId, cap, Axis.Z),
             Door(DoorId, Leaf(-0.8f)),
-            Door(OpenDoorId, Leaf(0.4f), startOpen: true),
+            OnAxis(Axis.NegY, Door(OpenDoorId, Leaf(0.4f), startOpen: true)),
             Drawer(DrawerId, box, handle: box, open: new(0, 0, -0.3f)),
             Place(PlaceId, Item("Clip"), Spot("Tray", -0.3f), Spot("Finger", -0.1f, 1.35f), placed: new SceneObject("Worn clip")),
             Socket(SocketId, Spot("Face", 0.6f, 1.35f), new Choice(Item("Cannula"), Spot("Shelf", 0.3f)),
                 [new Choice(Item("Mask"), Spot("Shelf", 0.9f)), new Choice(Item("Bag"), Spot("Shelf", 1.3f))],
                 onWrong: _ => Log.Info(WrongItem)));
+    }
+
+    // A door that swings about a negative axis is done like any other.
+    private static SceneObject OnAxis(Axis axis, SceneObject door)
+    {
+        door.Require<DoorInteraction>().door.axis = axis;
+        return door;
     }
 
     private static Prop Item(string name) => new(new SceneObject(name), new Vector3(0.05f, 0.02f, 0.04f));
