@@ -92,6 +92,9 @@ public static class MenuSteps
         {
             game.FreeMouseOver(MenuMap.Find("Overlay", "Lobby/Menu"));
             game.Click("Overlay", "Lobby/Menu");
+
+            // A click in the frame that opens the panel would find it not yet laid out.
+            game.Until(() => game.IsLit(MenuMap.Find("Overlay", "Lobby/LeaveGame")));
             game.Click("Overlay", "Lobby/LeaveGame");
             game.Confirm();
             game.Process.WaitForLine("Menu panel: ConnectionOptions");
@@ -138,19 +141,20 @@ public static class MenuSteps
         /// <summary>Escape frees a captured mouse and captures a free one, so it is pressed until the button lights up.</summary>
         private void FreeMouseOver(Rect button)
         {
-            var (x, y) = ((int)button.Centre.X, (int)button.Y + 6);
             var patience = TimeSpan.FromSeconds(1);
             game.Until(() =>
             {
                 game.Display.Press("Escape");
-                return SpinWait.SpinUntil(IsLit, patience *= 2);
+                return SpinWait.SpinUntil(() => game.IsLit(button), patience *= 2);
             });
+        }
 
-            bool IsLit()
-            {
-                game.Display.Xdotool("mousemove", $"{x + 1}", $"{y}", "mousemove", $"{x}", $"{y}");
-                return game.Display.ColorAt(x, y).Matches(Theme.ColorOf(Tone.SurfaceHover));
-            }
+        /// <summary>Whether the button shows that the free mouse is over it, once the mouse has been put there.</summary>
+        private bool IsLit(Rect button)
+        {
+            var (x, y) = ((int)button.Centre.X, (int)button.Y + 6);
+            game.Display.Xdotool("mousemove", $"{x + 1}", $"{y}", "mousemove", $"{x}", $"{y}");
+            return game.Display.ColorAt(x, y).Matches(Theme.ColorOf(Tone.SurfaceHover));
         }
     }
 }
