@@ -1,8 +1,10 @@
 using CoopRig.Assets;
 using CoopRig.Manager;
+using CoopRig.Player;
 using Vesk.Hands.Grabbing;
 using Vesk.Hands.Mechanisms;
 using Vesk.Samples.Props;
+using static Vesk.Content.Models.Kit.Finish;
 
 namespace Vesk.Samples.Tests;
 
@@ -84,6 +86,27 @@ public sealed class PropsTests : IDisposable
         host.Game.Dispose();
         room.Until(() => !guest.Find<Keypad>().IsUnlocked && guest.Game.Shows("Samples/Host"));
         Assert.Single(guest.Game.Log, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Avatars_wear_their_owners_colour_and_a_colour_beyond_the_list_changes_nothing()
+    {
+        var (host, guest) = (Start("Host"), Start("Client"));
+        room.Run(0.5);
+        var (seen, own) = (ScrubsOf(host, guest), ScrubsOf(guest, guest));
+        Assert.Equal((Orange, Orange), (ColourOf(seen), ColourOf(own)));
+
+        guest.Do(() => own.ChangeColorServerRpc(99));
+        room.Run(0.3);
+        Assert.Equal(Orange, ColourOf(seen));
+
+        guest.Do(() => own.ChangeColorServerRpc(2));
+        room.Run(0.3);
+        Assert.Equal((Blue, Orange), (ColourOf(seen), ColourOf(own)));
+
+        static NetworkedPlayerColor ScrubsOf(Player viewer, Player owner) =>
+            viewer.Read(() => viewer.AvatarOf(owner).Object.GetBelow<NetworkedPlayerColor>(includeInactive: true)!);
+        static Color ColourOf(NetworkedPlayerColor scrubs) => scrubs.Object.GetBelow<Renderer>(includeInactive: true)!.Material.Color;
     }
 
     private static bool IsOpen(DemoGlass glass) => glass.Object.Require<Drawer>().IsOpened;

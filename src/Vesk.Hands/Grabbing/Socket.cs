@@ -56,11 +56,8 @@ public class Socket : Grabber, IPlace, ITriggerListener
     /// <summary>Every frame: gives up an object that is gone, or that something other than a hand has carried off.</summary>
     public virtual void CheckRelease()
     {
-        if (Held is { } held && (held.IsDestroyed
-            || Vector3.Distance(held.Object.Position, Object.ToWorld(HoldingPose.Position)) > PulledOutDistance))
-        {
+        if (HasLostHeld)
             Release();
-        }
     }
 
     /// <summary>Offers an object for a moment; repeat it to keep the offer up.</summary>
@@ -105,6 +102,10 @@ public class Socket : Grabber, IPlace, ITriggerListener
         else if (inside is { Holder: null, IsHeldElsewhere: false } && ejected.What != inside)
             LetSettle(inside);
     }
+
+    /// <summary>Whether the release check would give up what is held.</summary>
+    protected virtual bool HasLostHeld => Held is { } held && (held.IsDestroyed
+        || Vector3.Distance(held.Object.Position, Object.ToWorld(HoldingPose.Position)) > PulledOutDistance);
 
     /// <summary>Whether this socket would take an object that was left in it.</summary>
     protected virtual bool Keeps(Grabbable grabbable) => Accepts(grabbable);

@@ -35,7 +35,7 @@ public sealed class AvatarTests
     }
 
     [Fact]
-    public void NobodyIsAnsweredInAnothersName()
+    public void NobodyIsAnsweredInAnothersNameOrAboutAStranger()
     {
         using var room = Practice.Start(PlayerRol.Nurse, PlayerRol.Medic, PlayerRol.Assistant);
         var (host, forger, victim) = room.Players;
@@ -45,10 +45,12 @@ public sealed class AvatarTests
         forger.Do(() =>
             forged.Require<VeskPlayerRolBasedMaterialController>().AskForRolServerRpc(victim.ClientId, forger.ClientId));
         forger.Do(() => forged.GetBelow<SetPlayerName>()!.GetPlayerNameServerRpc(victim.ClientId));
+        forger.Do(() => forged.Require<VeskPlayerRolBasedMaterialController>().AskForRolServerRpc(forger.ClientId, 99));
         room.Run(0.3);
 
         Assert.Equal((PlayerRol.Nurse, "untouched"),
             (shown.Require<VeskPlayerRolBasedMaterialController>().currentRol, NameOn(shown).Text));
+        Assert.Equal(PlayerRol.Nurse, forged.Require<VeskPlayerRolBasedMaterialController>().currentRol);
     }
 
     [Fact]

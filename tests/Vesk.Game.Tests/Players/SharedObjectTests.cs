@@ -120,6 +120,29 @@ public sealed class SharedObjectTests
         }
     }
 
+    [Fact]
+    public void SocketStepsAboutNothingThereChangeNothing()
+    {
+        const ulong Gone = 12345;
+        using var room = Practice.Start(PlayerRol.Nurse, Seat.InVR(PlayerRol.Assistant));
+        var (host, client) = room.Players;
+        room.Open(SocketId);
+        var (onHost, onClient) = (Relay(host), Relay(client));
+        var before = room.Players.Select(player => player.Find("Mask").Position).ToList();
+
+        client.Do(SocketOf(client).ForceRelease);
+        client.Do(() => onClient.GrabServerRpc(Gone));
+        client.Do(() => onClient.OnHoverGrabbableReleasedServerRpc(Gone));
+        host.Do(() => onHost.GrabClientRpc(Gone));
+        room.Run(1);
+
+        Assert.All(room.Players, player => Assert.Null(InSocket(player)));
+        Assert.Equal(before, room.Players.Select(player => player.Find("Mask").Position));
+        Assert.False(LockOn(host, "Mask").InUse.Value);
+
+        static SocketNetworkBehaviour Relay(Player player) => SocketOf(player).Object.Require<SocketNetworkBehaviour>();
+    }
+
     /// <summary>Takes an item, or puts the one in hand at the socket, without waiting to see what the others do.</summary>
     private static void Fumble(Player player, string item)
     {
@@ -141,6 +164,8 @@ public sealed class SharedObjectTests
     private static NetworkChangeOwnership LockOn(Player player, string item) =>
         player.Find(item).Require<NetworkChangeOwnership>();
 
-    private static string? InSocket(Player player) =>
-        ((VRGrabSocketInteraction)player.Interaction(SocketId)).socket.Held?.Object.Name;
+    private static NetworkedSocketScript SocketOf(Player player) =>
+        ((VRGrabSocketInteraction)player.Interaction(SocketId)).socket;
+
+    private static string? InSocket(Player player) => SocketOf(player).Held?.Object.Name;
 }

@@ -9,6 +9,9 @@ public sealed class NetworkFollowBehaviour : RigFollower
     /// <summary>How far above the eyes the body is.</summary>
     public float BodyHeightOffset = -1;
 
+    /// <summary>The offset in use: <see cref="BodyHeightOffset"/> for the body, none for the other parts.</summary>
+    public float yOffset;
+
     private Renderer? ownHand;
 
     public SceneObject? PlayerRig { get; private set; }
@@ -31,6 +34,7 @@ public sealed class NetworkFollowBehaviour : RigFollower
 
         PlayerRig = FindRig();
         FollowObject = PlayerRig.Find(RigPath);
+        yOffset = bodyType == "Body" ? BodyHeightOffset : 0;
         ownHand = bodyType is "LeftHand" or "RightHand" ? Object.GetBelow<Renderer>() : null;
         if (ownHand is not null && FollowObject?.GetBelow<Renderer>() is { } rigHand)
             rigHand.Material = rigHand.Material with { Color = ownHand.Material.Color };
@@ -44,7 +48,7 @@ public sealed class NetworkFollowBehaviour : RigFollower
 
         ownHand?.Enabled = false;
         if (bodyType == "Body")
-            Object.Position = followed.Position + Vector3.Up * BodyHeightOffset;
+            Object.Position = followed.Position + Vector3.Up * yOffset;
         else
             Object.SetPose(followed.Position, followed.Rotation);
     }

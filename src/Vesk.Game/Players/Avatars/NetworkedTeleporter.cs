@@ -6,6 +6,11 @@ namespace CoopRig.Player;
 /// <summary>Shows the others where a player is about to teleport. It hides by its scale, which travels with its pose.</summary>
 public sealed class NetworkedTeleporter : NetComponent
 {
+    /// <summary>Set in the template, if at all; the marker's scale alone shows the aim.</summary>
+    public LineRenderer? lineRenderer;
+
+    public Teleporter? followLineRenderer;
+
     private Vector3 activeScale;
 
     public void Activate() => Object.LocalScale = activeScale;

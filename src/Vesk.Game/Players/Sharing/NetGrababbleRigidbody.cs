@@ -9,6 +9,7 @@ public sealed class NetGrababbleRigidbody : NetComponent
 {
     private bool m_IsServerAuthoritative;
     private RigidBody? m_Rigidbody;
+    private NetTransform m_NetworkTransform = null!;
     private Grabbable grabbable = null!;
     private bool m_OriginalInterpolation;
     private bool m_IsAuthority;
@@ -17,12 +18,12 @@ public sealed class NetGrababbleRigidbody : NetComponent
 
     protected override void OnCreate()
     {
-        var transform = Object.Require<NetTransform>();
-        m_IsServerAuthoritative = transform.IsServerAuthoritative;
+        m_NetworkTransform = Object.Require<NetTransform>();
+        m_IsServerAuthoritative = m_NetworkTransform.IsServerAuthoritative;
         grabbable = Object.Require<Grabbable>();
         m_Rigidbody = Object.Require<RigidBody>();
         m_OriginalInterpolation = m_Rigidbody.Interpolate;
-        m_Rigidbody.Interpolate &= !transform.interpolate;
+        m_Rigidbody.Interpolate &= !m_NetworkTransform.interpolate;
         m_Rigidbody.IsKinematic = true;
         App.Physics.IgnoreCollisions(Layers.LooseItems, Layers.OwnBody);
 

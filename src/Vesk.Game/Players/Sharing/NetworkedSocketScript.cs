@@ -25,7 +25,15 @@ public sealed class NetworkedSocketScript : Socket
 
     public override void ForceRelease() => mSocketNetworkBehaviour.ForceReleaseServerRpc();
 
-    public override void CheckRelease() => mSocketNetworkBehaviour.CheckReleaseServerRpc();
+    /// <summary>
+    /// Has every peer check its copy, while this one has something to give up. A check that finds nothing to do would
+    /// cost each client a message from every peer in every frame.
+    /// </summary>
+    public override void CheckRelease()
+    {
+        if (HasLostHeld)
+            mSocketNetworkBehaviour.CheckReleaseServerRpc();
+    }
 
     public override void OnHoverGrabbableReleased(Grabber releaser, Grabbable grabbable) =>
         mSocketNetworkBehaviour.OnHoverGrabbableReleasedServerRpc(IdOf(grabbable));
@@ -73,12 +81,11 @@ public sealed class NetworkedSocketScript : Socket
             grabbable.Object.Get<NetworkChangeOwnership>()?.ResetOwnershipServerRpc();
     }
 
-    public void BaseCheckRelease()
-    {
-        base.CheckRelease();
-        if (CanInteract && Held?.Object.Get<NetworkChangeOwnership>() is { IsHeldElsewhere: true })
-            Release();
-    }
+    public void BaseCheckRelease() => base.CheckRelease();
+
+    /// <summary>Also what another player has claimed, unless this socket is switched off and only keeps.</summary>
+    protected override bool HasLostHeld =>
+        base.HasLostHeld || (CanInteract && Held?.Object.Get<NetworkChangeOwnership>() is { IsHeldElsewhere: true });
 
     /// <summary>Whether the server's copy lets a peer's grab attempt stand.</summary>
     internal bool Allows(Grabbable grabbable) =>
