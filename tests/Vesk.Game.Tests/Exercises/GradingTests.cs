@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using Vesk.Game.Core;
+using Vesk.Server.Backend;
 using static Vesk.Game.Core.VeskPlayerManager;
 
 namespace Vesk.Game.Tests.Exercises;
@@ -33,6 +34,9 @@ public sealed class GradingTests
         Assert.Equal([("Assistant", 6f), ("Nurse", 5.56f), ("Medic", 6.25f)], grades.Select(each => (each.Role, MathF.Round(each.FinalGrade, 2))));
         Assert.Equal([2, 25, 35, 27, 22], grades[2].Items.Select(item => item.ItemId));
         Assert.Matches(@"^\d\d-\d\d-\d{4} \d\d:\d\d:\d\d$", grades[0].SubmittedTime);
+        Assert.Equal(
+            ["Ana\t7\t2\tAssistant\t6.00\t8 14 22 23", "Bruno\t7\t2\tNurse\t5.56\t8 25 14 22 23", "Carla\t7\t2\tMedic\t6.25\t25 22 23"],
+            GradeTable(room));
         Assert.All(grades, each => Assert.True(spectator.Game.Shows($"ID usuario -> {each.UserId} :: {each.Role}")));
         Assert.All(room.Players, player => Assert.Empty(player.Game.LabelFaults()));
 
@@ -143,6 +147,14 @@ public sealed class GradingTests
         var room = Classroom.Start(exercise, seats);
         room.World.FrameSeconds = 1.0 / 25;
         return room;
+    }
+
+    /// <summary>What the teacher reads with the server's "grades" command, without the time of arrival.</summary>
+    private static string[] GradeTable(Classroom room)
+    {
+        var table = new StringWriter();
+        room.Services.Get<GradeBook>().WriteTable(table);
+        return [.. table.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Skip(1).Select(row => row.Split('\t', 2)[1])];
     }
 
     private static string HandIn(Player player)
