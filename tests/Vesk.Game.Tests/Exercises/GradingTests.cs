@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using Vesk.Game.Core;
+using Vesk.Game.Exercises;
 using Vesk.Server.Backend;
 using static Vesk.Game.Core.VeskPlayerManager;
 
@@ -126,20 +127,29 @@ public sealed class GradingTests
         Assert.True(player.IsAtConnectionOptions);
     }
 
-    [Fact]
-    public void A_step_that_the_scene_cannot_play_is_skipped_and_left_out_of_the_grade()
+    public static TheoryData<int, string, Action<UT6Data>> Gaps => new()
+    {
+        { 60, "Interaction 60 is skipped", data => data.Ejercicios[0].pasos.Insert(1, new() { idsInteracciones = [60] }) },
+        { 28, "No interaction data for ID: 28", data => data.Interacciones.Remove(28) },
+        { 28, "Interaction 28 is skipped", data => data.Interacciones[28].rol = "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gaps))]
+    public void A_task_that_the_tables_or_the_scene_leave_unplayable_is_skipped_and_left_out_of_the_grade(
+        int id, string logged, Action<UT6Data> gap)
     {
         using var room = new Classroom();
         var player = room.Arrive(PlayerRol.Medic);
-        player.Game.ExpectError("60");
-        player.Do(() => VeskM.S.UT6DataM.GetEjercicios()[0].pasos.Insert(1, new() { idsInteracciones = [60] }));
+        player.Game.ExpectError($"{id}");
+        player.Do(() => gap(VeskM.S.UT6DataM.ut6Data));
 
         player.PlayOffline(exercise: 0);
         room.Until(() => player.IsInGame);
         room.PlayToTheEnd();
 
         Assert.Equal("10,00", player.AskForGrade());
-        Assert.True(player.Game.HasLogged("Interaction 60 is skipped"));
+        Assert.True(player.Game.HasLogged(logged));
     }
 
     private static Classroom Start(int exercise, params Seat[] seats)
