@@ -14,6 +14,8 @@ public sealed partial class WardCourse
 {
     private const int FirstLead = 40, LabelWithPacemaker = 54;
 
+    private Task<Texture>? rhythm;
+
     private SceneObject[] Ecg()
     {
         var (cart, machine) = (ward.Cart, ward.EcgMachine);
@@ -30,6 +32,7 @@ public sealed partial class WardCourse
                 new Quantity("Game/Slider50Row0", Min: 0, Max: 50, Step: 5, CorrectMin: 25, CorrectMax: 25),
                 new Quantity("Game/Slider50Row1", Min: 0, Max: 20, Step: 2.5f, CorrectMin: 10, CorrectMax: 10))),
             PushButton(51, machine.RecordButton, Axis.NegY, radius: 0.07f).StartingVisible()
+                .OnceUsable(PaintThisPatientsRhythm)
                 .OnceDone(PrintThisPatientsRhythm, machine.Controller.ImprimirElectro),
             Label(52, note: 0),
             Label(53, note: 1),
@@ -62,6 +65,15 @@ public sealed partial class WardCourse
             .OnceDone(Hide(ghost), machine.Controller.Imprimir, () => machine.Controller.ColocarPegatinaPaciente(note));
     }
 
-    private void PrintThisPatientsRhythm() =>
-        ward.EcgMachine.ShowRhythm(session.currentEJ.FCInicial, paced: session.Uses(LabelWithPacemaker));
+    /// <summary>Painting the printout takes megabytes, so it is done aside while the record button waits.</summary>
+    private void PaintThisPatientsRhythm() => rhythm ??= Application.Current.RunInBackground(
+        () => EcgPaper.Print(session.currentEJ.FCInicial, paced: session.Uses(LabelWithPacemaker)));
+
+    private void PrintThisPatientsRhythm() => ShowRhythm().Forget();
+
+    private async Task ShowRhythm()
+    {
+        PaintThisPatientsRhythm();
+        ward.EcgMachine.ShowRhythm(await rhythm!);
+    }
 }

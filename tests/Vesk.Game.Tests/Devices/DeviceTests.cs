@@ -25,6 +25,22 @@ public sealed class DeviceTests
         Assert.False(machine.dolorPrecordialText.IsActiveInScene);
     }
 
+    [Fact]
+    public void The_printout_shows_this_patients_paced_heart_to_everyone_and_to_a_late_joiner()
+    {
+        using var room = Classroom.Start(exercise: 12, PlayerRol.Medic, PlayerRol.Assistant);
+        room.World.FrameSeconds = 1.0 / 25;
+        room.PlayUpTo(54);
+        room.JoinLate(PlayerRol.Spectator);
+        room.Run(1);
+
+        var printout = room.Host.Read(() => EcgPaper.Print(rate: 60, paced: true)).Pixels;
+        Assert.All(room.Players, player => Assert.True(printout.AsSpan().SequenceEqual(Strip(player))));
+
+        static byte[] Strip(Player player) =>
+            player.Find<ElectrocardiografoController>().papelImpresoElectro.Require<MeshRenderer>().Material.Texture!.Pixels;
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(0.5f, 0.5f)]

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Net;
 using Vesk.Game.Core;
+using Vesk.Game.Exercises;
+using Vesk.Server.Backend;
 using static Vesk.Game.Core.VeskPlayerManager;
 
 namespace Vesk.Game.Tests.Exercises;
@@ -33,6 +35,9 @@ public sealed class GradingTests
         Assert.Equal([("Assistant", 6f), ("Nurse", 5.56f), ("Medic", 6.25f)], grades.Select(each => (each.Role, MathF.Round(each.FinalGrade, 2))));
         Assert.Equal([2, 25, 35, 27, 22], grades[2].Items.Select(item => item.ItemId));
         Assert.Matches(@"^\d\d-\d\d-\d{4} \d\d:\d\d:\d\d$", grades[0].SubmittedTime);
+        Assert.Equal(
+            ["Ana\t7\t2\tAssistant\t6.00\t8 14 22 23", "Bruno\t7\t2\tNurse\t5.56\t8 25 14 22 23", "Carla\t7\t2\tMedic\t6.25\t25 22 23"],
+            GradeTable(room));
         Assert.All(grades, each => Assert.True(spectator.Game.Shows($"ID usuario -> {each.UserId} :: {each.Role}")));
         Assert.All(room.Players, player => Assert.Empty(player.Game.LabelFaults()));
 
@@ -126,20 +131,29 @@ public sealed class GradingTests
         Assert.True(player.IsAtConnectionOptions);
     }
 
-    [Fact]
-    public void A_step_that_the_scene_cannot_play_is_skipped_and_left_out_of_the_grade()
+    public static TheoryData<int, string, Action<UT6Data>> Gaps => new()
+    {
+        { 60, "Interaction 60 is skipped", data => data.Ejercicios[0].pasos.Insert(1, new() { idsInteracciones = [60] }) },
+        { 28, "No interaction data for ID: 28", data => data.Interacciones.Remove(28) },
+        { 28, "Interaction 28 is skipped", data => data.Interacciones[28].rol = "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gaps))]
+    public void A_task_that_the_tables_or_the_scene_leave_unplayable_is_skipped_and_left_out_of_the_grade(
+        int id, string logged, Action<UT6Data> gap)
     {
         using var room = new Classroom();
         var player = room.Arrive(PlayerRol.Medic);
-        player.Game.ExpectError("60");
-        player.Do(() => VeskM.S.UT6DataM.GetEjercicios()[0].pasos.Insert(1, new() { idsInteracciones = [60] }));
+        player.Game.ExpectError($"{id}");
+        player.Do(() => gap(VeskM.S.UT6DataM.ut6Data));
 
         player.PlayOffline(exercise: 0);
         room.Until(() => player.IsInGame);
         room.PlayToTheEnd();
 
         Assert.Equal("10,00", player.AskForGrade());
-        Assert.True(player.Game.HasLogged("Interaction 60 is skipped"));
+        Assert.True(player.Game.HasLogged(logged));
     }
 
     private static Classroom Start(int exercise, params Seat[] seats)
@@ -147,6 +161,14 @@ public sealed class GradingTests
         var room = Classroom.Start(exercise, seats);
         room.World.FrameSeconds = 1.0 / 25;
         return room;
+    }
+
+    /// <summary>What the teacher reads with the server's "grades" command, without the time of arrival.</summary>
+    private static string[] GradeTable(Classroom room)
+    {
+        var table = new StringWriter();
+        room.Services.Get<GradeBook>().WriteTable(table);
+        return [.. table.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Skip(1).Select(row => row.Split('\t', 2)[1])];
     }
 
     private static string HandIn(Player player)

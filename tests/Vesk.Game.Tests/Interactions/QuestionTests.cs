@@ -85,9 +85,11 @@ public sealed class QuestionTests
     [Theory]
     [InlineData(false, UT6Data.Posicion.Fowler)]
     [InlineData(true, UT6Data.Posicion.Supino)]
-    public void Only_a_right_answer_raises_the_bed(bool wrongly, UT6Data.Posicion position)
+    public void Only_a_right_answer_raises_the_bed_and_to_one_of_its_four_positions(bool wrongly, UT6Data.Posicion position)
     {
         using var room = StartAt(exercise: 1, id: 8, PlayerRol.Medic, PlayerRol.Nurse);
+        foreach (var player in room.Players)
+            player.Do(() => ((PosicionCamaInteraction)player.Interaction(8)).SetSelectedOptionServerRpc((UT6Data.Posicion)4));
 
         room.Players[1].Perform(8, wrongly);
         room.JoinLate(PlayerRol.Spectator);

@@ -2,10 +2,10 @@ using System.Diagnostics;
 
 namespace Vesk.Harness;
 
-/// <summary>Keeps a game without a window to sixty frames a real second.</summary>
-public sealed class FramePacer
+/// <summary>Keeps a game without a window to sixty frames a real second, or to a headset's rate.</summary>
+public sealed class FramePacer(double framesPerSecond = 60)
 {
-    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / 60);
+    private readonly TimeSpan frame = TimeSpan.FromSeconds(1 / framesPerSecond);
 
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private TimeSpan previous;
@@ -14,7 +14,7 @@ public sealed class FramePacer
     /// <returns>The seconds since the previous frame.</returns>
     public double WaitForFrame()
     {
-        due += Frame;
+        due += frame;
         if (due - watch.Elapsed is { Ticks: > 0 } spare)
             Thread.Sleep(spare);
         else

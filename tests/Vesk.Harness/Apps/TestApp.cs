@@ -20,6 +20,9 @@ public sealed class TestApp : IDisposable
 
     public List<LogEntry> Log { get; } = [];
 
+    /// <summary>Runs this application's frames in the world's place, so that they can be measured apart from the rest.</summary>
+    public Action<double>? FrameRunner { get; set; }
+
     public bool HasLogged(string text) => Log.Exists(entry => entry.Message.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Allows errors whose message contains the text.</summary>

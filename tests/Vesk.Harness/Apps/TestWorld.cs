@@ -33,7 +33,12 @@ public sealed class TestWorld : IDisposable
             var seconds = Pacer?.WaitForFrame() ?? FrameSeconds;
             for (var i = 0; i < apps.Count; i++)
             {
-                if (!apps[i].App.HasQuit)
+                if (apps[i].App.HasQuit)
+                    continue;
+
+                if (apps[i].FrameRunner is { } runner)
+                    runner(seconds);
+                else
                     apps[i].App.Step(seconds);
             }
             Stepped?.Invoke(seconds);

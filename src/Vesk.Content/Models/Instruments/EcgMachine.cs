@@ -93,9 +93,9 @@ public sealed record EcgMachine(
         }), button, spot, port);
     }
 
-    /// <summary>Makes the strip show this patient's heart in place of a plain sinus rhythm.</summary>
-    public void ShowRhythm(float rate, bool paced) =>
-        Controller.papelImpresoElectro.Require<MeshRenderer>().Material = Printed(rate, paced);
+    /// <summary>Makes the strip show a printout of this patient's heart (<see cref="EcgPaper"/>) in place of a plain sinus rhythm.</summary>
+    public void ShowRhythm(Texture printout) =>
+        Controller.papelImpresoElectro.Require<MeshRenderer>().Material = Cloth with { Texture = printout };
 
     private static Material Printed(float rate, bool paced) => Cloth with { Texture = EcgPaper.Print(rate, paced) };
 

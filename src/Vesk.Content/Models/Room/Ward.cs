@@ -66,7 +66,7 @@ public sealed class Ward
     public SceneObject Whiteboard { get; } = Place("Whiteboard place", FloorPlan.Right, 1.58f, -1.3f).Turned(0, -90, 0);
 
     /// <summary>The middle of a question panel's lower edge. These four are above head and worktop, where they hide nothing.</summary>
-    public SceneObject PanelOverBed { get; } = Place("Panel over the bed", -0.12f, 1.5f, 0.98f).Turned(8, 180, 0).Scaled(1.15f);
+    public SceneObject PanelOverBed { get; } = Place("Panel over the bed", -0.12f, 1.64f, 0.98f).Turned(8, 180, 0).Scaled(1.15f);
 
     public SceneObject PanelOverOutlet { get; } = Place("Panel over the outlet", 1.02f, 1.58f, 1.04f).Turned(8, 180, 0).Scaled(1.15f);
 
