@@ -17,9 +17,9 @@ public abstract class DemoKeypad : Component
 
     public bool IsUnlocked { get; private set; }
 
-    public virtual void Unlock() => UnlockLocally();
-
     protected abstract void OnButtonDown(PushButton button);
+
+    public virtual void Unlock() => UnlockLocally();
 
     protected void UnlockLocally()
     {

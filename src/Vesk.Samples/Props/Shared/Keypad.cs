@@ -8,14 +8,14 @@ public sealed class Keypad : DemoKeypad
 {
     private NetworkedKeyPad Networked => Object.Require<NetworkedKeyPad>();
 
-    public override void Unlock() => Networked.UnlockServerRpc();
-
-    /// <summary>Unlocks on this peer only.</summary>
-    public void NetworkUnlock() => UnlockLocally();
-
     protected override void OnButtonDown(PushButton button)
     {
         if (button.Object.Get<KeypadKey>() is { } key)
             Networked.OnButtonDownServerRpc(key.Character);
     }
+
+    public override void Unlock() => Networked.UnlockServerRpc();
+
+    /// <summary>Unlocks on this peer only.</summary>
+    public void NetworkUnlock() => UnlockLocally();
 }

@@ -16,10 +16,10 @@ public sealed class NetworkedBowAnimator : NetComponent
     /// <summary>Its present state runs from the bow at rest to the bow fully drawn.</summary>
     public Animator? Animator;
 
+    public PhysicsBow Bow { get; private set; } = null!;
+
     public bool Animate;
     public float tension;
-
-    public PhysicsBow Bow { get; private set; } = null!;
 
     public void StartAnimating() => Animate = true;
 
