@@ -23,6 +23,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        if (!offscreen)
+            (width, height) = FitToScreen(width, height);
         Handle = SDL_CreateWindow("Vesk", width, height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
@@ -68,6 +70,15 @@ public sealed unsafe class GameWindow : IDisposable
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
             return mode is null || mode->refresh_rate < 30 ? 60 : mode->refresh_rate;
         }
+    }
+
+    /// <summary>A window larger than the screen would hide its own corners, where the menus keep buttons.</summary>
+    private static (int Width, int Height) FitToScreen(int width, int height)
+    {
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? (Math.Min(width, usable.w), Math.Min(height, usable.h))
+            : (width, height);
     }
 
     /// <summary>Shows what has been drawn.</summary>
