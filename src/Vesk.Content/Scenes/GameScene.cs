@@ -21,7 +21,7 @@ public static class GameScene
         GameNetwork.Build(vrRig: VrRig.Build(start: new(0.9f, 0, -2.2f), heading: -12).As(out var rig)),
         rig.With(VrScreens.ComfortPanel().At(0.88f, 1.55f, -3.68f)),
         new SceneObject("Exercise").With(new NetObject(), new UT6GameController().As(out var session)),
-        new Ward().As(out var ward).Object,
+        new Ward().As(out var ward).Object.With(new ExpectedPatient(ward.Patient)),
         Whiteboard.Build(session).Placed(ward.Whiteboard).Its(out PanelInformativoController board),
         new WardNurse(ward.EcgMachine.Controller).As(out var nurse).Root,
         new WardCourse(ward, nurse, session, board).Build(),

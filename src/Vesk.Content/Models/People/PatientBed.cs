@@ -1,3 +1,4 @@
+using Vesk.Content.Models.Sculpting;
 using Vesk.Engine.Animation;
 using Vesk.Game.Exercises.Patients;
 using static Vesk.Game.Exercises.UT6Data;
@@ -31,6 +32,9 @@ public sealed class PatientBed
     public SceneObject Root { get; }
 
     public PatientController Controller { get; }
+
+    /// <summary>Starts meshing a patient who is not shown yet, but soon will be.</summary>
+    public void MeshAhead(Genero patient) => patients.GetValueOrDefault(patient)?.Root.Require<Sculptor>().MeshAhead();
 
     /// <summary>
     /// A new object in the scene that moves onto an anchor of whichever patient is chosen. Keep it active, and switch what
