@@ -15,13 +15,19 @@ public static class GameScene
 {
     public static SceneDefinition Definition { get; } = new("Game", Build, Shape.WarmAll);
 
-    private static SceneObject Build() => new SceneObject("Game").With(
+    private static SceneObject Build()
+    {
+        PatientBed.MeshAhead(Application.Current);
+        return Room();
+    }
+
+    private static SceneObject Room() => new SceneObject("Game").With(
         PopUps.ParentCanvas(),
         LobbyOverlay.Build(),
         GameNetwork.Build(vrRig: VrRig.Build(start: new(0.9f, 0, -2.2f), heading: -12).As(out var rig)),
         rig.With(VrScreens.ComfortPanel().At(0.88f, 1.55f, -3.68f)),
         new SceneObject("Exercise").With(new NetObject(), new UT6GameController().As(out var session)),
-        new Ward().As(out var ward).Object.With(new ExpectedPatient(ward.Patient)),
+        new Ward().As(out var ward).Object,
         Whiteboard.Build(session).Placed(ward.Whiteboard).Its(out PanelInformativoController board),
         new WardNurse(ward.EcgMachine.Controller).As(out var nurse).Root,
         new WardCourse(ward, nurse, session, board).Build(),

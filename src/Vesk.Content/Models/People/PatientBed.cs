@@ -1,5 +1,5 @@
-using Vesk.Content.Models.Sculpting;
 using Vesk.Engine.Animation;
+using Vesk.Game.Exercises;
 using Vesk.Game.Exercises.Patients;
 using static Vesk.Game.Exercises.UT6Data;
 
@@ -33,8 +33,15 @@ public sealed class PatientBed
 
     public PatientController Controller { get; }
 
-    /// <summary>Starts meshing a patient who is not shown yet, but soon will be.</summary>
-    public void MeshAhead(Genero patient) => patients.GetValueOrDefault(patient)?.Root.Require<Sculptor>().MeshAhead();
+    /// <summary>
+    /// Starts meshing the patient of the exercise about to be played, if it is known, while the rest of the ward is still
+    /// being built. The patient is chosen only when the session starts, and meshing one takes longer than the whole load.
+    /// </summary>
+    public static void MeshAhead(Application app)
+    {
+        if (UT6GameController.ExpectedExercise() is { } exercise)
+            PatientModel.All.GetValueOrDefault(exercise.genero)?.MeshAhead(app);
+    }
 
     /// <summary>
     /// A new object in the scene that moves onto an anchor of whichever patient is chosen. Keep it active, and switch what

@@ -31,13 +31,6 @@ public sealed class Sculptor : Component
         return new SceneObject(name).With(renderer);
     }
 
-    /// <summary>Starts on the meshes before the figure is shown, once it is known that it will be.</summary>
-    public void MeshAhead()
-    {
-        var quality = App.Options.Quality;
-        App.RunInBackground(() => Parallel.ForEach(parts, part => part.Sculpture.For(quality))).Forget();
-    }
-
     protected override void OnCreate() => FillAsync(App.Options.Quality).Forget();
 
     private async Task FillAsync(Quality quality)
