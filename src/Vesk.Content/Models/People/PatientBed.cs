@@ -35,7 +35,7 @@ public sealed class PatientBed
 
     /// <summary>
     /// Starts meshing the patient of the exercise about to be played, if it is known, while the rest of the ward is still
-    /// being built. The patient is chosen only when the session starts, and meshing one takes longer than the whole load.
+    /// being built. The patient is chosen only when the session starts, and meshing one takes longer than all the rest.
     /// </summary>
     public static void MeshAhead(Application app)
     {
