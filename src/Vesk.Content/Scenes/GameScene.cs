@@ -15,7 +15,13 @@ public static class GameScene
 {
     public static SceneDefinition Definition { get; } = new("Game", Build, Shape.WarmAll);
 
-    private static SceneObject Build() => new SceneObject("Game").With(
+    private static SceneObject Build()
+    {
+        PatientBed.MeshAhead(Application.Current);
+        return Room();
+    }
+
+    private static SceneObject Room() => new SceneObject("Game").With(
         PopUps.ParentCanvas(),
         LobbyOverlay.Build(),
         GameNetwork.Build(vrRig: VrRig.Build(start: new(0.9f, 0, -2.2f), heading: -12).As(out var rig)),

@@ -41,6 +41,10 @@ internal sealed class GpuTexture : IDisposable
     }
 
     /// <summary>Catches up with the texture, and tells whether that had changed.</summary>
+    /// <remarks>
+    /// The smaller levels are made here rather than by the driver, whose software renderer spends a fifth of a second
+    /// readying itself the first time that it makes some for a texture of each kind.
+    /// </remarks>
     public bool Refresh()
     {
         if (version == texture.Version)
@@ -48,14 +52,20 @@ internal sealed class GpuTexture : IDisposable
 
         version = texture.Version;
         Bind();
-        gl.TexImage2D<byte>(Target, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        Upload(0, texture.Width, texture.Height, texture.Pixels);
         if (sampling != Sampling.Exact)
-            gl.GenerateMipmap(Target);
+        {
+            var level = 0;
+            foreach (var (width, height, pixels) in Mipmaps.Below(texture.Width, texture.Height, texture.Pixels))
+                Upload(++level, width, height, pixels);
+        }
         return true;
     }
 
     public void Bind() => gl.BindTexture(Target, handle);
+
+    private void Upload(int level, int width, int height, ReadOnlySpan<byte> pixels) => gl.TexImage2D(Target, level,
+        InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
 
     public void Dispose() => gl.DeleteTexture(handle);
 }

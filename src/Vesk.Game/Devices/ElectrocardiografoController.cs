@@ -13,14 +13,14 @@ public sealed class ElectrocardiografoController : Component
     public required SceneObject dolorPrecordialText;
     public required SceneObject marcapasosText;
 
-    private Routine? printing;
+    private readonly List<Routine> printing = [];
 
     public void ImprimirElectro()
     {
         if (VeskM.S.VeskLobby.GetCurrentPlayerRoles().Contains(VeskPlayerManager.PlayerRol.Nurse))
             Imprimir();
         else
-            printing = StartRoutine(PrintAfterAWhile());
+            printing.Add(StartRoutine(PrintAfterAWhile()));
     }
 
     public void Imprimir() => papelImpresoElectro.Active = true;
@@ -33,10 +33,11 @@ public sealed class ElectrocardiografoController : Component
         marcapasosText.Active |= indiceDatos == 2;
     }
 
-    /// <summary>A strip that has been taken away does not come out again.</summary>
+    /// <summary>A strip that has been taken away does not come out again, however many recordings were asked for.</summary>
     public void DesactivarElectro()
     {
-        printing?.Stop();
+        printing.ForEach(routine => routine.Stop());
+        printing.Clear();
         papelImpresoElectro.Active = false;
     }
 

@@ -79,6 +79,10 @@ public sealed partial class UT6GameController : NetComponent
         }
     }
 
+    /// <summary>The exercise that this game will play, if the tables hold it; known before the spawn.</summary>
+    public static UT6Data.Ejercicio? ExpectedExercise() =>
+        TableRow.ParseInteger(ChosenExercise() ?? "") is { } id ? VeskM.S.UT6DataM.GetEjercicios().GetValueOrDefault(id) : null;
+
     private static string? ChosenExercise()
     {
         var lobby = VeskM.S.VeskLobby;

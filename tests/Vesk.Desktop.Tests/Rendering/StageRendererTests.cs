@@ -99,6 +99,18 @@ public sealed class StageRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_fine_picture_seen_from_afar_shows_the_mean_of_its_colours()
+    {
+        app.Scenes.Add(new SceneObject("Stripes").With(new StripedPicture()));
+
+        Draw();
+
+        var seen = ColorAt(0, 0);
+        Assert.InRange(seen.R, 0.3f, 0.7f);
+        Assert.Equal(seen.R, seen.B, 0.08f);
+    }
+
+    [Fact]
     public void A_frame_allocates_nothing_and_what_has_left_the_stage_is_let_go()
     {
         var mesh = AddAndRemoveTile();
@@ -152,6 +164,25 @@ public sealed class StageRendererTests : IDisposable
     {
         var rgb = window.ReadPixels().Pixels.AsSpan((y * 200 + x) * 4);
         return new Color(rgb[0] / 255f, rgb[1] / 255f, rgb[2] / 255f);
+    }
+
+    /// <summary>A metre square lying on the floor, in one-pixel stripes of red and blue, with sides that are no power of two.</summary>
+    private sealed class StripedPicture : PictureRenderer
+    {
+        private readonly Texture texture = new(250, 150);
+
+        public StripedPicture()
+        {
+            for (var pixel = 0; pixel < 250 * 150; pixel++)
+                texture.Pixels[pixel * 4 + (pixel % 2 == 0 ? 0 : 2)] = texture.Pixels[pixel * 4 + 3] = 255;
+            texture.MarkChanged();
+        }
+
+        public override bool IsOnScreen => false;
+
+        public override Matrix4x4 PictureToWorld => new(1, 0, 0, 0, 0, 0, -1, 0, 0, 1, 0, 0, -0.5f, 0.1f, 0.5f, 1);
+
+        public override Texture Paint() => texture;
     }
 
     private sealed class ScreenPicture : PictureRenderer

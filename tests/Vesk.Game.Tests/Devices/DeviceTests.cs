@@ -41,6 +41,22 @@ public sealed class DeviceTests
             player.Find<ElectrocardiografoController>().papelImpresoElectro.Require<MeshRenderer>().Material.Texture!.Pixels;
     }
 
+    [Fact]
+    public void A_strip_taken_away_stays_away_however_often_it_was_asked_for()
+    {
+        using var room = Classroom.Offline(exercise: 8, PlayerRol.Assistant);
+        var machine = room.Host.Find<ElectrocardiografoController>();
+
+        room.Host.Do(machine.ImprimirElectro);
+        room.Run(4);
+        room.Host.Do(machine.ImprimirElectro);
+        room.Run(2);
+        room.Host.Do(machine.DesactivarElectro);
+        room.Run(12);
+
+        Assert.False(machine.papelImpresoElectro.Active);
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(0.5f, 0.5f)]

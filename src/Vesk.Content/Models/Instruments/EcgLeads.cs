@@ -44,9 +44,20 @@ public static class EcgLeads
 
     /// <summary>The electrode with its clip and its floating label, to hang from the lead's anchor on the skin.</summary>
     public static SceneObject Worn(int lead) => Clips[lead].Show($"Lead {lead}", castsShadow: false).With(
-        Tags[lead].Show("Label", castsShadow: false).At(0, 0.036f, 0)
+        Tags[lead].Show("Label", castsShadow: false).At(Apart(lead), 0.036f, 0)
             .With(new ElectrodoVCanvas())
             .With(Name(lead, 0.028f, 0.016f, Colors[lead] == Yellow ? Black : Color.White).At(0, 0, 0.002f)));
+
+    /// <summary>
+    /// V1 and V2 sit either side of a narrow sternum, closer than two labels are wide, so theirs lean apart. The anchor's
+    /// +X points across the chest towards V2.
+    /// </summary>
+    private static float Apart(int lead) => lead switch
+    {
+        LimbCount => -0.012f,
+        LimbCount + 1 => 0.012f,
+        _ => 0,
+    };
 
     /// <summary>A sticky pad with its stud, lying on the origin.</summary>
     internal static void Electrode(Model m)

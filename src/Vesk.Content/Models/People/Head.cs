@@ -41,6 +41,8 @@ public sealed class Head
 
     private Sculpture Eyes { get; }
 
+    public IEnumerable<Sculpture> Sculptures => [Skin, Eyes];
+
     public static Solid Skull(Physique body) => Ellipsoid(
         new Vector3(0, 0.028f + 0.008f * body.Youth, -0.005f - 0.008f * body.Youth),
         new Vector3(0.075f, 0.085f, 0.095f) * (1 + 0.13f * body.Youth));

@@ -1,4 +1,5 @@
 using Vesk.Engine.Animation;
+using Vesk.Game.Exercises;
 using Vesk.Game.Exercises.Patients;
 using static Vesk.Game.Exercises.UT6Data;
 
@@ -31,6 +32,16 @@ public sealed class PatientBed
     public SceneObject Root { get; }
 
     public PatientController Controller { get; }
+
+    /// <summary>
+    /// Starts meshing the patient of the exercise about to be played, if it is known, while the rest of the ward is still
+    /// being built. The patient is chosen only when the session starts, and meshing one takes longer than all the rest.
+    /// </summary>
+    public static void MeshAhead(Application app)
+    {
+        if (UT6GameController.ExpectedExercise() is { } exercise)
+            PatientModel.All.GetValueOrDefault(exercise.genero)?.MeshAhead(app);
+    }
 
     /// <summary>
     /// A new object in the scene that moves onto an anchor of whichever patient is chosen. Keep it active, and switch what

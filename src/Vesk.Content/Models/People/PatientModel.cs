@@ -88,6 +88,14 @@ internal sealed class PatientModel
         }),
     };
 
+    /// <summary>Starts meshing this patient in the background, for a copy that is soon to be shown.</summary>
+    public void MeshAhead(Application app)
+    {
+        var quality = app.Options.Quality;
+        Sculpture[] all = [arms, legs, gown, bareTorso, blanket, foldedBlanket, pillow, wristband, .. head.Sculptures];
+        app.RunInBackground(() => Parallel.ForEach(all, sculpture => sculpture.For(quality))).Forget();
+    }
+
     /// <summary>A copy lying supine in the bed's space, inactive, so that nothing is meshed until it is chosen.</summary>
     public Patient Build(string name)
     {

@@ -24,7 +24,8 @@ public sealed class WardNurse
 
     private const float DoorX = (FloorPlan.DoorLeft + FloorPlan.DoorRight) / 2 - 0.05f;
 
-    private static readonly Spot Corridor = new(DoorX, FloorPlan.Foot - 0.9f, 0);
+    /// <summary>Near enough to the doorway, and off to its far side, for her bubble to be read from round the bed.</summary>
+    private static readonly Spot Corridor = new(DoorX + 0.3f, FloorPlan.Foot - 0.35f, 0);
     private static readonly Spot Station = new(-1.3f, -2.75f, 25);
     private static readonly Spot AtTheMachine = new(FloorPlan.EcgCart.X - 0.64f, FloorPlan.EcgCart.Z - 0.5f, 14);
     private static readonly IconShape BubbleTail = new("M5 2 L12 14 L19 2 Z M8 4 L12 11 L16 4 Z M10 5 L12 8 L14 5 Z");
@@ -82,7 +83,7 @@ public sealed class WardNurse
                 From = "Outside",
                 Next = "Waiting",
                 Tracks = Walking(entrance),
-                Events = [(1.4f, SlipInIfTheDoorIsShut)],
+                Events = [(1, SlipInIfTheDoorIsShut)],
             },
             new AnimationState("Called")
             {

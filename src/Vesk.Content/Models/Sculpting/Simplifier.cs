@@ -39,7 +39,8 @@ internal sealed class Simplifier
     private bool Pass(int wanted)
     {
         var order = Enumerable.Range(0, points.Length).Where(vertex => cornersAt[vertex].Count > 0).ToArray();
-        var costs = Array.ConvertAll(order, vertex => (moves[vertex] ??= CheapestMove(vertex)).Cost);
+        Parallel.ForEach(order, vertex => moves[vertex] ??= CheapestMove(vertex));
+        var costs = Array.ConvertAll(order, vertex => moves[vertex]!.Value.Cost);
         Array.Sort(costs, order);
 
         var before = triangles;

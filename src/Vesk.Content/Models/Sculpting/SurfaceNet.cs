@@ -14,6 +14,7 @@ internal sealed class SurfaceNet
     private readonly int[] strides;
     private readonly float[] distances;
     private readonly int[] vertexOfCell;
+    private readonly List<Vector3> centres = [];
 
     public SurfaceNet(Solid solid, Vector3 min, Vector3 max, float cell)
     {
@@ -26,30 +27,55 @@ internal sealed class SurfaceNet
         Array.Fill(distances, float.NaN);
         Array.Fill(vertexOfCell, -1);
 
+        List<int> firsts = [];
         for (var z = 1; z < deep; z += Block)
         {
             for (var y = 1; y < up; y += Block)
             {
                 for (var x = 1; x < across; x += Block)
-                    SearchBlock(x + y * strides[1] + z * strides[2]);
+                    firsts.Add(x + y * strides[1] + z * strides[2]);
             }
         }
+
+        // Asking the solid is most of the work, so every core takes a share; the mesh is then put together in order.
+        var near = new bool[firsts.Count];
+        Parallel.For(0, firsts.Count, i => near[i] = Sample(firsts[i]));
+        for (var i = 0; i < firsts.Count; i++)
+        {
+            if (near[i])
+                SearchBlock(firsts[i]);
+        }
+
+        (Points, Normals) = (new Vector3[centres.Count], new Vector3[centres.Count]);
+        Parallel.For(0, centres.Count, i =>
+        {
+            var normal = solid.NormalAt(centres[i]);
+            (Points[i], Normals[i]) = (centres[i] - normal * solid(centres[i]), normal);
+        });
     }
 
-    public List<Vector3> Points { get; } = [];
+    public Vector3[] Points { get; }
 
-    public List<Vector3> Normals { get; } = [];
+    public Vector3[] Normals { get; }
 
     public List<int> Indices { get; } = [];
 
-    private void SearchBlock(int first)
+    /// <summary>Whether the surface may pass through the block; if so, its distances are found.</summary>
+    private bool Sample(int first)
     {
         if (MathF.Abs(solid(PointOf(first) + new Vector3(cell * Block / 2))) > cell * Block * 1.1f)
-            return;
+            return false;
 
         for (var i = 0; i < Block * Block * Block; i++)
+            distances[NodeInBlock(first, i)] = solid(PointOf(NodeInBlock(first, i)));
+        return true;
+    }
+
+    private void SearchBlock(int first)
+    {
+        for (var i = 0; i < Block * Block * Block; i++)
         {
-            var node = first + i % Block + i / Block % Block * strides[1] + i / (Block * Block) * strides[2];
+            var node = NodeInBlock(first, i);
             for (var axis = 0; axis < 3; axis++)
             {
                 var inside = DistanceAt(node) < 0;
@@ -81,12 +107,11 @@ internal sealed class SurfaceNet
             crossings++;
         }
 
-        var point = sum / crossings;
-        var normal = solid.NormalAt(point);
-        Points.Add(point - normal * solid(point));
-        Normals.Add(normal);
-        return vertexOfCell[node] = Points.Count - 1;
+        centres.Add(sum / crossings);
+        return vertexOfCell[node] = centres.Count - 1;
     }
+
+    private int NodeInBlock(int first, int i) => first + i % Block + i / Block % Block * strides[1] + i / (Block * Block) * strides[2];
 
     private float DistanceAt(int node) => float.IsNaN(distances[node]) ? distances[node] = solid(PointOf(node)) : distances[node];
 
