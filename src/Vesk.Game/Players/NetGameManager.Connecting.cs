@@ -13,6 +13,7 @@ public sealed partial class NetGameManager
     private const float StartDelay = 0.5f;
     private const float RetryDelay = 1;
     private const int MostRetries = 5;
+    private const int MostUnansweredRetries = 2;
 
     // Three lobby polls, in which an ordinary end of the game has time to show as one.
     private const float LobbyPatience = 5;
@@ -21,6 +22,7 @@ public sealed partial class NetGameManager
 
     private string? joinCode;
     private int retries;
+    private int unansweredRetries;
 
     /// <summary>The relay code of the game that the lobby has running, if it has one.</summary>
     private static string? RunningGame =>
@@ -67,8 +69,10 @@ public sealed partial class NetGameManager
     {
         Log.Info($"The network session ended: {end.Reason ?? "no answer"}");
 
-        // The host's copy of the lobby can be a poll behind someone who has only just joined.
-        if (end.WasRefused && retries++ < MostRetries)
+        // The host's copy of the lobby can be a poll behind someone who has only just joined, and on a bad line the
+        // relay's link can take so long to be made that the first attempts to connect are all lost.
+        if (end.WasRefused && retries++ < MostRetries
+            || end is { Reason: null, WasConnected: false } && unansweredRetries++ < MostUnansweredRetries)
             CallLater(() => StartClient().Forget(), RetryDelay);
         else if (end.WasRefused || joinCode is null)
             GiveUp();

@@ -86,6 +86,21 @@ public sealed class NetGameManagerTests
         AssertAt(getsIn ? "Game" : "MainMenu", newcomer, failed: !getsIn);
     }
 
+    [Fact]
+    public void A_newcomer_whose_first_attempt_to_connect_goes_unanswered_tries_again()
+    {
+        using var room = Classroom.Start(exercise: 0, PlayerRol.Assistant);
+        var newcomer = room.Arrive(PlayerRol.Nurse);
+        room.Host.Machine.IsUnplugged = true;
+        newcomer.JoinLobbyOf(room.Host);
+        room.Until(() => newcomer.Game.HasLogged("The network session ended: no answer"));
+        room.Host.Machine.IsUnplugged = false;
+        room.Run(10);
+
+        Assert.True(newcomer.IsInGame);
+        AssertAt("Game", newcomer, failed: false);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
