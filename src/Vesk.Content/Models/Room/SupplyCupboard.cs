@@ -84,6 +84,7 @@ public sealed record SupplyCupboard(
 
     private static SceneObject Shelved(string name, float x, float shelf) => Place(name, x, shelf, Depth - 0.1f);
 
+    // Kept clear of the door's uprights, which stand in front of the shelves' ends and hid the outer words.
     private static SceneObject ShelfLabels(float shelf, params string[] terms) =>
-        Signs.Row(0.85f, 0.046f, 0.022f, Black, terms).At(0, shelf - 0.025f, Depth - 0.018f);
+        Signs.Row(0.76f, 0.046f, 0.022f, Black, terms).At(0, shelf - 0.025f, Depth - 0.018f);
 }
