@@ -18,10 +18,22 @@ public sealed class WindowInputTests
         log.WaitForLine($"typed {(int)'ñ'}");
         log.WaitForLine($"typed {(int)'á'}");
 
+        // The news of the clipboard's new owner can reach the window after the keys, and a paste then finds nothing,
+        // as it would for a person who pastes that quickly. The next one has the text.
         using var clipboardOwner = display.Copy("ABC123");
-        display.Press("ctrl+v");
-        log.WaitForLine("pasted ABC123");
+        var pasted = Paste();
+        Assert.Equal("ABC123", pasted == "" ? Paste() : pasted);
         game.Close();
+
+        string Paste()
+        {
+            var before = Pastes().Count();
+            display.Press("ctrl+v");
+            Assert.True(SpinWait.SpinUntil(() => Pastes().Count() > before, ChildProcess.Patience), "Nothing was pasted.");
+            return Pastes().Last().Split("pasted")[1].Trim();
+        }
+
+        IEnumerable<string> Pastes() => log.Lines.Where(line => line.Contains("pasted", StringComparison.Ordinal));
     }
 
     [Fact]
