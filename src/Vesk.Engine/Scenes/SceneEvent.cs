@@ -2,7 +2,7 @@ namespace Vesk.Engine.Scenes;
 
 /// <summary>
 /// An event that content wires up. Listeners bound by the scene's author stay for good and are called first; those
-/// added while the game runs can be removed, one by one or all at once.
+/// added while the game runs can be removed all at once.
 /// </summary>
 public abstract class SceneEventBase<TListener> where TListener : Delegate
 {
@@ -13,8 +13,6 @@ public abstract class SceneEventBase<TListener> where TListener : Delegate
     public void Bind(TListener listener) => Authored = (TListener)Delegate.Combine(Authored, listener);
 
     public void AddListener(TListener listener) => Added = (TListener)Delegate.Combine(Added, listener);
-
-    public void RemoveListener(TListener listener) => Added = (TListener?)Delegate.RemoveAll(Added, listener);
 
     public void RemoveAddedListeners() => Added = null;
 }
