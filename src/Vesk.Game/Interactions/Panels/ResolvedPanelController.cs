@@ -14,16 +14,22 @@ public sealed class ResolvedPanelController : Component
     public LocalizedText resolvedTxt = null!;
     public LocalizedText rolTxt = null!;
     public CanvasGroup cnvGroup = null!;
+    public string rol = "";
 
     private SceneObject? cam;
     private Routine? coroutine;
+    private Vector3 lookPos;
+    private Quaternion lookRot;
+    private Quaternion rotation;
+    private float eulerY;
 
     /// <param name="ID">A key of the table Interacciones.</param>
     public void Activate(string ID, VeskPlayerManager.PlayerRol r)
     {
+        rol = r.ToString();
         cam = App.Stage.MainCamera?.Object;
         VeskM.S.VeskLocalization.SetLocalizeKey(resolvedTxt, localizationTables.Interacciones, ID);
-        VeskM.S.VeskLocalization.SetLocalizeKey(rolTxt, localizationTables.Global, r.ToString());
+        VeskM.S.VeskLocalization.SetLocalizeKey(rolTxt, localizationTables.Global, rol);
         coroutine = StartRoutine(LookToPlayer());
         StartRoutine(SmoothOff());
     }
@@ -32,12 +38,17 @@ public sealed class ResolvedPanelController : Component
 
     public void Deactivate() { }
 
+    /// <summary>Stays upright, and turns about the vertical alone to face the camera.</summary>
     private IEnumerable<Wait> LookToPlayer()
     {
         while (cam is { IsDestroyed: false })
         {
             yield return Wait.Frame;
-            Object.Rotation = Quaternion.Facing((cam.Position - Object.Position) with { Y = 0 });
+            lookPos = cam.Position - Object.Position;
+            lookRot = Quaternion.Facing(lookPos);
+            eulerY = lookRot.EulerAngles.Y;
+            rotation = Quaternion.FromEuler(0, eulerY, 0);
+            Object.Rotation = rotation;
         }
     }
 
