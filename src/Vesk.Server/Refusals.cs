@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Net;
+using Microsoft.AspNetCore.WebUtilities;
 using Vesk.Online;
 
 namespace Vesk.Server;
@@ -30,6 +31,35 @@ public static class Refusals
     public static bool IsLine([NotNullWhen(true)] string? text, int maxLength) =>
         !string.IsNullOrWhiteSpace(text) && text.Length <= maxLength && !text.Any(char.IsControl);
 
+    /// <summary>
+    /// Reads a body to its end before anything parses it, so that no parser is left reading from a connection after its
+    /// request has been answered. A sender who breaks off halfway loses the connection.
+    /// </summary>
+    /// <returns>Whether the whole body arrived.</returns>
+    private static async Task<bool> TakeWholeBody(HttpContext context)
+    {
+        var request = context.Request;
+        if (request.ContentLength is 0 || request is { ContentLength: null, Headers.TransferEncoding.Count: 0 })
+            return true;
+
+        request.EnableBuffering(MaxBodyBytes);
+        try
+        {
+            await request.Body.DrainAsync(context.RequestAborted);
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw new ServiceException(HttpStatusCode.RequestEntityTooLarge, "The request is too large.");
+        }
+        catch (IOException)
+        {
+            context.Abort();
+            return false;
+        }
+        request.Body.Position = 0;
+        return true;
+    }
+
     internal static async Task AnswerAsync(HttpContext context, RequestDelegate next)
     {
         try
@@ -38,7 +68,8 @@ public static class Refusals
                 throw new ServiceException(HttpStatusCode.RequestEntityTooLarge, "The request is too large.");
             if (context.Request.GetTypedHeaders().ContentType is { Charset.HasValue: true } type)
                 Require(type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase), "Requests are written in UTF-8.");
-            await next(context);
+            if (await TakeWholeBody(context))
+                await next(context);
         }
         catch (ServiceException refusal) when (refusal.Status is { } status)
         {

@@ -53,6 +53,36 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public async Task A_sender_who_breaks_off_a_body_loses_the_connection_and_the_others_are_answered()
+    {
+        File.WriteAllText(folder.File("settings.json"), """{"Server":{"Url":"http://127.0.0.1:0"}}""");
+        await using var server = await WebServer.StartAsync(new SettingsFile(folder.Path).Server);
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(IPAddress.Loopback, server.Address.Port);
+        await socket.SendAsync(
+            "POST /players/anonymous HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: 90\r\n\r\n{"u8
+                .ToArray());
+        socket.Shutdown(SocketShutdown.Send);
+        Assert.False(await IsAnswered(socket));
+
+        using var handler = new SocketsHttpHandler { UseProxy = false };
+        using var player = new OnlineServices(handler, server.Address, TimeProvider.System);
+        await player.SignIn.SignInAnonymouslyAsync();
+
+        static async Task<bool> IsAnswered(Socket socket)
+        {
+            try
+            {
+                return await socket.ReceiveAsync(new byte[256]).WaitAsync(TimeSpan.FromSeconds(10)) > 0;
+            }
+            catch (SocketException)
+            {
+                return false;
+            }
+        }
+    }
+
+    [Fact]
     public async Task A_second_window_uses_the_first_ones_services_but_not_a_strangers_port()
     {
         await using var first = await EmbeddedServer.StartUnlessRunningAsync(On(0));
