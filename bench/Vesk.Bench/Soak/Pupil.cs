@@ -131,15 +131,7 @@ internal sealed partial class Pupil
     {
         room.Run(1);
         var megabytes = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
-
-        // A request that happens to be on its way holds its callbacks for that moment only, and what leaks is in every count.
-        var censuses = Enumerable.Range(0, 3).Select(_ =>
-        {
-            room.Run(0.5);
-            return Census.Of(player.App);
-        }).ToList();
-        var census = new Census(censuses.Min(each => each.Subscriptions), censuses.Min(each => each.Destroyed));
-        return new Vitals(megabytes, census, Footprint.Of(Environment.ProcessId));
+        return new Vitals(megabytes, Census.Of(player.App), Footprint.Of(Environment.ProcessId));
     }
 
     private bool IsIn(string scene) => player.Scene == scene && !Hub.VeskScene.IsLoading;
