@@ -4,6 +4,7 @@ namespace Vesk.Engine.Scenes;
 public abstract class Component
 {
     private List<Routine>? routines;
+    private List<Routine>? delayedCalls;
     private bool created;
     private bool creating;
 
@@ -57,15 +58,22 @@ public abstract class Component
     }
 
     /// <summary>Calls the action after some game time, active or not, unless the component is gone by then.</summary>
+    /// <remarks>Destruction stops the call, so that a waiting call doesn't keep an unloaded scene in memory.</remarks>
     public void CallLater(Action action, float seconds)
     {
-        App.Scheduler.Start(new Routine(Delayed(), App.Clock));
+        if (IsDestroyed)
+            return;
+
+        var call = new Routine(Delayed(), App.Clock);
+        delayedCalls ??= [];
+        delayedCalls.RemoveAll(static earlier => !earlier.IsRunning);
+        delayedCalls.Add(call);
+        App.Scheduler.Start(call);
 
         IEnumerable<Wait> Delayed()
         {
             yield return Wait.Seconds(seconds);
-            if (!IsDestroyed)
-                action();
+            action();
         }
     }
 
@@ -130,6 +138,8 @@ public abstract class Component
 
         IsDestroyed = true;
         StopRoutines();
+        delayedCalls?.ForEach(static call => call.Stop());
+        delayedCalls = null;
         if (created)
             Guard.Run(this, static component => component.OnDestroy());
     }

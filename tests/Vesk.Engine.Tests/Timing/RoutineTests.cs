@@ -53,6 +53,24 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void ACallThatWaitsDoesNotKeepItsDestroyedComponentInMemory()
+    {
+        var destroyed = app.Read(() =>
+        {
+            var waiting = new Runner();
+            app.App.Scenes.Add(new SceneObject("Waiting").With(waiting));
+            waiting.CallLater(Note, 60);
+            waiting.Object.Destroy();
+            return new WeakReference(waiting);
+        });
+        world.Run(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(destroyed.IsAlive);
+    }
+
+    [Fact]
     public void AwaitedWorkResumesInsideItsOwnApplication()
     {
         var answer = new TaskCompletionSource();
