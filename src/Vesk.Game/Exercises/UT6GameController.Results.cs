@@ -97,7 +97,7 @@ public sealed partial class UT6GameController
 
         // An unreadable record names nobody, and still counts as its sender's: the others' must not wait for it.
         var named = RecordJson.Read<SenderUserExercisePuntuation>(text)?.userId;
-        if (NetGameManager.S.FindPlayer(sender) is not { } player
+        if (NetGameManager.S?.FindPlayer(sender) is not { } player
             || (named is not null && named != UserIdOf(player))
             || UserExercisePuntuations.Count(record => record.UserId == UserIdOf(player)) >= MostRecordsOfAPlayer)
         {

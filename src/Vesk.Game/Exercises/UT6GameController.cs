@@ -102,7 +102,7 @@ public sealed partial class UT6GameController : NetComponent
         }
 
         Log.Error($"No exercise with ID: {key}");
-        NetGameManager.S.GiveUp(exercises.Count == 0 ? "NoContent" : "UnknownExercise");
+        NetGameManager.S?.GiveUp(exercises.Count == 0 ? "NoContent" : "UnknownExercise");
         return false;
     }
 

@@ -12,7 +12,7 @@ public sealed partial class NetGameManager : Component
 {
     private const string Unauthorized = "ERROR: Unathorized";
 
-    private static readonly AppSlot<NetGameManager> instance = new();
+    private static readonly AppSlot<NetGameManager?> instance = new();
 
     public required NetSession session;
 
@@ -29,7 +29,8 @@ public sealed partial class NetGameManager : Component
     // By connection, so that a window whose record was replaced by the same user's second one can still play.
     private readonly Dictionary<ulong, PlayerRol> admittedRoles = [];
 
-    public static NetGameManager S => instance.Value;
+    /// <summary>The game scene's, while one is loaded.</summary>
+    public static NetGameManager? S => instance.Value;
 
     private static VeskLobbyManager Lobby => VeskM.S.VeskLobby;
 
@@ -50,6 +51,9 @@ public sealed partial class NetGameManager : Component
 
     protected override void OnDestroy()
     {
+        // Held on to, it would keep the whole unloaded game scene in memory until the next game.
+        if (instance.Value == this)
+            instance.Value = null;
         Lobby.LeftLobbyEvent -= LobbyLeft;
         Lobby.LobbyClosedEvent -= LobbyLeft;
         Lobby.KickedFromLobbyEvent -= KickedFromLobby;

@@ -15,7 +15,7 @@ public sealed class LiveSessionTests
         LiveGame[] games = [host, a, b, c];
 
         await LiveGame.PlayTogether(games);
-        Assert.Equal(4, host.Read(() => NetGameManager.S.netPlayers.Count));
+        Assert.Equal(4, host.Read(() => NetGameManager.S!.netPlayers.Count));
 
         c.App.Post(() => VeskM.S.VeskLobby.LeaveLobby());
         await host.Until(() => NetSession.Current!.ConnectedClientIds.Count == 3);

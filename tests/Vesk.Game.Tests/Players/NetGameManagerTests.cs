@@ -154,6 +154,8 @@ public sealed class NetGameManagerTests
         host.Do(() => VeskM.S.VeskLobby.ResetLobyGameStartedKey());
         room.Run(8);
         AssertAt("Lobby", nurse, failed: false);
+        // Nothing of the unloaded game scene is held on to.
+        Assert.All(room.Players, player => Assert.Equal(0, player.Read(() => Census.Of(player.App)).Destroyed));
 
         room.StartGame();
         host.Do(() => VeskM.S.VeskLobby.CloseLobby());
