@@ -146,7 +146,7 @@ public sealed class NetGameManagerTests
     }
 
     [Fact]
-    public void Returning_to_the_lobby_playing_again_and_closing_it_show_no_error()
+    public void Returning_to_the_lobby_playing_again_and_closing_it_show_no_error_and_hold_no_unloaded_scene()
     {
         using var room = Classroom.Start(exercise: 0, PlayerRol.Assistant, PlayerRol.Nurse);
         var (host, nurse) = room.Players;
@@ -154,13 +154,15 @@ public sealed class NetGameManagerTests
         host.Do(() => VeskM.S.VeskLobby.ResetLobyGameStartedKey());
         room.Run(8);
         AssertAt("Lobby", nurse, failed: false);
-        // Nothing of the unloaded game scene is held on to.
-        Assert.All(room.Players, player => Assert.Equal(0, player.Read(() => Census.Of(player.App)).Destroyed));
+        AssertNothingUnloadedIsHeld(room);
 
         room.StartGame();
+        room.Run(2);
+        AssertNothingUnloadedIsHeld(room);
         host.Do(() => VeskM.S.VeskLobby.CloseLobby());
         room.Run(8);
         AssertAt("MainMenu", nurse, failed: false);
+        AssertNothingUnloadedIsHeld(room);
     }
 
     [Fact]
@@ -194,6 +196,9 @@ public sealed class NetGameManagerTests
 
         Assert.Equal(twin.ClientId, Assert.Single(room.Host.Find<NetGameManager>().netPlayers).Value.netID);
     }
+
+    private static void AssertNothingUnloadedIsHeld(Classroom room) =>
+        Assert.All(room.Players, player => Assert.Equal(0, player.Read(() => Census.Of(player.App)).Destroyed));
 
     private static void AssertAt(string scene, Player player, bool failed)
     {
