@@ -14,7 +14,7 @@ public sealed class TestTaskManager : NetComponent
 {
     private const float StartDelay = 2;
 
-    private static readonly AppSlot<TestTaskManager> instance = new();
+    private static readonly AppSlot<TestTaskManager?> instance = new();
 
     public required SimpleMatchmaking sm;
 
@@ -25,7 +25,7 @@ public sealed class TestTaskManager : NetComponent
     /// <summary>Known on the server only.</summary>
     public int currentStep;
 
-    public static TestTaskManager S => instance.Value;
+    public static TestTaskManager S => instance.Value ?? throw new InvalidOperationException("No three-step scene is open.");
 
     public void CrearEjercicioDebug()
     {
@@ -91,7 +91,13 @@ public sealed class TestTaskManager : NetComponent
         CallLater(StartTask, StartDelay);
     }
 
-    protected override void OnDestroy() => Interaction.OnInteractionDone -= OnInteractionDone;
+    protected override void OnDestroy()
+    {
+        // Held on to, it would keep the scene that was left in memory.
+        if (instance.Value == this)
+            instance.Value = null;
+        Interaction.OnInteractionDone -= OnInteractionDone;
+    }
 
     private static T? Find<T>(int id) where T : Interaction
     {
