@@ -131,7 +131,15 @@ internal sealed partial class Pupil
     {
         room.Run(1);
         var megabytes = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
-        return new Vitals(megabytes, Census.Of(player.App), Footprint.Of(Environment.ProcessId));
+
+        // A request on its way holds its timeout's alarm for that moment only, while what leaks is there at every look.
+        var looks = Enumerable.Range(0, 3).Select(_ =>
+        {
+            room.Run(0.5);
+            return Census.Of(player.App);
+        }).ToList();
+        var census = new Census(looks.Min(each => each.Subscriptions), looks.Min(each => each.Destroyed));
+        return new Vitals(megabytes, census, Footprint.Of(Environment.ProcessId));
     }
 
     private bool IsIn(string scene) => player.Scene == scene && !Hub.VeskScene.IsLoading;
