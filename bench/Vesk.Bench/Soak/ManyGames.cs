@@ -21,7 +21,8 @@ internal sealed class ManyGames() : Scenario("games")
         report.AtMost("a player's threads", Growth(each => each.Footprint.Threads), 0, "");
         report.AtMost("a player's sockets", Growth(each => each.Footprint.Sockets), 0, "");
         report.AtMost("a player's subscriptions", Growth(each => each.Census.Subscriptions), 0, "");
-        report.AtMost($"a player's destroyed components held after game {Games}", after.Max(each => each.Census.Destroyed), 0, "");
+        var held = after.Max(each => each.Census.Destroyed);
+        report.AtMost($"a player's destroyed components held after game {Games}", held, 0, "");
         report.AtMost("the server's threads", serverAfter.Threads - serverBefore.Threads, 0, "");
         report.AtMost("the server's sockets", serverAfter.Sockets - serverBefore.Sockets, 0, "");
         report.Note("the server's resident memory, garbage included", serverAfter.ResidentMegabytes - serverBefore.ResidentMegabytes, "MB");
