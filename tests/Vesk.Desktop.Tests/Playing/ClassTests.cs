@@ -24,7 +24,8 @@ public sealed class ClassTests
         guest.LeaveGame();
         guest.JoinFromList();
         guest.WaitUntilConnected();
-        host.Process.WaitForLine("Client connected: 2");
+        // The host, the guest and the guest again; an attempt that went unanswered takes an id too.
+        host.Until(() => host.Process.Lines.Count(line => line.Contains("Client connected: ")) == 3);
 
         host.Close();
         guest.Process.WaitForLine("Menu panel: ConnectionOptions");
