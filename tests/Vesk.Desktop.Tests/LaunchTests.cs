@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Vesk.Desktop.Tests;
 
 public sealed class LaunchTests
@@ -13,6 +16,25 @@ public sealed class LaunchTests
         game.LogIn("demo1");
 
         game.Close();
+    }
+
+    [Fact]
+    public void A_window_whose_services_closed_with_another_window_starts_them_itself_and_logs_in()
+    {
+        var fixedPort = new Dictionary<string, string?> { ["VESK_Embedded__Url"] = $"http://127.0.0.1:{FreePort()}" };
+        using var first = new RealGame(["--language", "en"], fixedPort);
+        first.WaitForScene("MainMenu");
+        using var second = first.Beside("--language", "en");
+        second.WaitForScene("MainMenu");
+        Assert.Contains(first.Process.Lines, line => line.EndsWith(", running in this process", StringComparison.Ordinal));
+        Assert.Equal(first.ServicesAddress, second.ServicesAddress);
+
+        first.LogIn("demo1");
+        first.Close();
+        second.LogIn("demo2");
+
+        Assert.Contains(second.Process.Lines, line => line.EndsWith("had stopped, and run in this process now", StringComparison.Ordinal));
+        second.Close();
     }
 
     [Theory]
@@ -43,5 +65,12 @@ public sealed class LaunchTests
 
         Assert.Equal(1, game.Process.WaitForExit());
         Assert.Contains(reason, Assert.Single(game.Process.Lines));
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

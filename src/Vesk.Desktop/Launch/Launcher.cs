@@ -17,7 +17,7 @@ internal static class Launcher
     public static void Play(LaunchOptions options, Action<Application>? script = null)
     {
         _ = Task.Run(Engine.UI.Painter.WarmUp);
-        using var online = new OnlineSetup(options, Settings());
+        using var online = new OnlineSetup(options, Settings(), tell: line => WriteToConsole(new(LogLevel.Info, line)));
         using var window = new GameWindow();
         using var sounds = new SoundEffects();
         using var app = new Application(new ApplicationOptions

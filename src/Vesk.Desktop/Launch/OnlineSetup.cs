@@ -12,11 +12,13 @@ internal sealed class OnlineSetup : IDisposable
     private readonly WebServer? embedded;
     private readonly Uri address;
     private readonly OnlineSettings settings;
-    private readonly SocketsHttpHandler handler;
+    private readonly HttpMessageHandler handler;
+    private readonly ServicesTakeover? takeover;
     private readonly TermSpreadsheet? spreadsheet;
     private OnlineServices? services;
 
-    public OnlineSetup(LaunchOptions options, SettingsFile file)
+    /// <param name="tell">Says what becomes of this machine's services later on, from any thread.</param>
+    public OnlineSetup(LaunchOptions options, SettingsFile file, Action<string> tell)
     {
         settings = file.Read<OnlineSettings>("Game");
         spreadsheet = file.Read<TermSettings>("Terms").OpenSpreadsheet();
@@ -28,7 +30,10 @@ internal sealed class OnlineSetup : IDisposable
         settings.BackendUrl = backend.AbsoluteUri.TrimEnd('/') + "/";
 
         // Loopback may be plain HTTP, and neither a proxy nor a redirect may carry that off the machine.
-        handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !address.IsLoopback && !backend.IsLoopback };
+        var sockets = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !address.IsLoopback && !backend.IsLoopback };
+        handler = sockets;
+        if (options.Services is null && embedded is null)
+            handler = takeover = new ServicesTakeover(sockets, file.Embedded, tell);
     }
 
     public string Description => $"Services at {address}{(embedded is null ? "" : ", running in this process")}";
@@ -46,6 +51,7 @@ internal sealed class OnlineSetup : IDisposable
     public void Dispose()
     {
         services?.Dispose();
+        takeover?.StopAsync().AsTask().GetAwaiter().GetResult();
         handler.Dispose();
         spreadsheet?.Handler.Dispose();
         embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();

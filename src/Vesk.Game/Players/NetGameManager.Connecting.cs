@@ -46,8 +46,10 @@ public sealed partial class NetGameManager
     private void StartServer()
     {
         session.Route = IsOffline ? OfflineRoute : new RelayRoute(VeskM.S.VeskRelay.relayServerData);
+
+        // Alone, only the fixed local address can be in the way, and it is held by another window practising alone.
         if (!session.StartHost())
-            GiveUp();
+            GiveUp(IsOffline ? "AlreadyPractisingAlone" : "LobbyConnectionFailed");
     }
 
     private async Task StartClient()

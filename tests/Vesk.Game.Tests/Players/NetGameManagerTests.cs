@@ -1,4 +1,5 @@
 using System.Text;
+using Vesk.Content;
 using Vesk.Game.Core;
 using Vesk.Game.Players;
 using Vesk.Net;
@@ -134,7 +135,7 @@ public sealed class NetGameManagerTests
     }
 
     [Fact]
-    public void A_taken_port_leads_to_the_main_menu_with_an_error()
+    public void A_second_window_that_practises_alone_is_told_that_the_first_one_is_and_goes_back_to_the_menu()
     {
         using var room = Classroom.Offline(exercise: 0, PlayerRol.Nurse);
         var second = room.Arrive(PlayerRol.Nurse);
@@ -142,7 +143,10 @@ public sealed class NetGameManagerTests
         second.PlayOffline(exercise: 0);
         room.Run(2);
 
-        AssertAt("MainMenu", second, failed: true);
+        AssertAt("MainMenu", second, failed: false);
+        Assert.True(second.Game.Shows("PopUpMessages/AlreadyPractisingAlone"));
+        Assert.NotNull(Assets.Terms.Find("PopUpMessages/AlreadyPractisingAlone", "es"));
+        Assert.True(room.Host.IsInGame);
     }
 
     [Fact]

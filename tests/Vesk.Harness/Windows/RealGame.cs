@@ -10,19 +10,27 @@ public sealed class RealGame : IDisposable
 {
     private static readonly string GamePath = Path.Combine(AppContext.BaseDirectory, "Vesk.Desktop.dll");
 
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("vesk-");
+    private readonly DirectoryInfo data;
+    private readonly bool ownsData;
     private readonly Dictionary<string, string?> environment;
     private readonly Stopwatch sinceStart;
 
     /// <param name="environment">Variables to change; a null value removes one.</param>
     /// <param name="program">An assembly to run in place of the game.</param>
     public RealGame(string[]? arguments = null, Dictionary<string, string?>? environment = null, string? program = null)
+        : this(arguments, environment, program, data: null)
     {
+    }
+
+    private RealGame(string[]? arguments, Dictionary<string, string?>? environment, string? program, DirectoryInfo? data)
+    {
+        ownsData = data is null;
+        this.data = data ?? Directory.CreateTempSubdirectory("vesk-");
         environment ??= [];
         environment.TryAdd("DISPLAY", Display.Name);
         environment.TryAdd("WAYLAND_DISPLAY", null);
-        environment.TryAdd("XDG_RUNTIME_DIR", data.FullName);
-        environment.TryAdd("XDG_DATA_HOME", data.FullName);
+        environment.TryAdd("XDG_RUNTIME_DIR", this.data.FullName);
+        environment.TryAdd("XDG_DATA_HOME", this.data.FullName);
         environment.TryAdd("SDL_AUDIO_DRIVER", "dummy");
         environment.TryAdd("VESK_Embedded__Url", "http://127.0.0.1:0");
         environment.TryAdd("VESK_Embedded__RelayPort", "0");
@@ -52,6 +60,17 @@ public sealed class RealGame : IDisposable
             throw new TimeoutException($"The window never got there. Output:\n{string.Join('\n', Process.Lines)}");
     }
 
+    /// <summary>
+    /// Another window of the same person on this machine, with the same data folder and settings, on a display of its own.
+    /// It shares the services only if they are on a fixed port.
+    /// </summary>
+    public RealGame Beside(params string[] arguments)
+    {
+        var same = new Dictionary<string, string?>(environment);
+        same.Remove("DISPLAY");
+        return new RealGame(arguments, same, program: null, data);
+    }
+
     /// <summary>Runs the program once more on the same data folder, as for "server grades", and gives what it printed.</summary>
     public string[] RunBeside(params string[] arguments)
     {
@@ -73,6 +92,7 @@ public sealed class RealGame : IDisposable
     {
         Process.Dispose();
         Display.Dispose();
-        data.Delete(recursive: true);
+        if (ownsData)
+            data.Delete(recursive: true);
     }
 }
