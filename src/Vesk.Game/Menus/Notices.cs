@@ -15,6 +15,14 @@ internal static class Notices
 
     public static void Confirm(string key, Action onConfirm) => PopUps.ShowPopUpPanel(PopUpType.Confirmation, key, onConfirm);
 
+    /// <summary>Hands the action its question, which stays disabled once confirmed until the action takes it away.</summary>
+    public static void Confirm(string key, Action<ConfirmationPanelController> onConfirm)
+    {
+        ConfirmationPanelController? question = null;
+        PopUps.ShowPopUpPanel(PopUpType.Confirmation, key, () => onConfirm(question!));
+        question = (ConfirmationPanelController?)PopUps.Newest;
+    }
+
     extension(Component screen)
     {
         /// <summary>Does nothing once the screen is gone, when the newest pop-up is another scene's.</summary>
@@ -34,6 +42,21 @@ internal static class Notices
             screen.EndWait();
             if (!screen.IsDestroyed)
                 Error("LobbyConnectionFailed");
+        }
+
+        /// <summary>
+        /// For a call that showed no wait: the pop-ups on screen belong to other calls and stay, all but the question that
+        /// asked for the call, if any.
+        /// </summary>
+        public void ReportLobbyFailure(string reason, ConfirmationPanelController? question)
+        {
+            Log.Warning($"{screen.GetType().Name}: {reason}");
+            if (screen.IsDestroyed)
+                return;
+
+            if (question is not null)
+                PopUps.Close(question);
+            Error("LobbyConnectionFailed");
         }
     }
 }

@@ -42,8 +42,15 @@ public sealed partial class VeskLobbyManager
     private Dictionary<string, LobbyValue> SetOnStartGameUpdateLobbyOptions(string relayCode) => new()
     {
         [lobbyGameStartKey] = ForAnyone(relayCode),
-        [usersListOnStartKey] = ForAnyone(string.Join('/', GetAllLobbyPlayersInfo().Select(player => player.loggedUserName))),
+        [usersListOnStartKey] =
+            ForAnyone(string.Join('/', GetAllLobbyPlayersInfo().Select(player => RosterName(player.loggedUserName)))),
     };
+
+    /// <summary>
+    /// A user name as the start roster holds it. The roster joins names with slashes, so a slash within a name stands as a
+    /// division slash there, and whoever looks a name up in the roster writes it this way too.
+    /// </summary>
+    public static string RosterName(string loggedUserName) => loggedUserName.Replace('/', '\u2215');
 
     /// <summary>The argument is ignored: a return writes only the waiting value, and keeps the last roster.</summary>
     private Dictionary<string, LobbyValue> UpdateLobbyOptionsOnReset(string relayCode) =>

@@ -1,3 +1,4 @@
+using System.Net;
 using Vesk.Engine.Input;
 using Vesk.Engine.UI;
 using Vesk.Game.Core;
@@ -125,6 +126,48 @@ public sealed class LobbyScreenTests : IDisposable
         ana.OpenOverlay();
         ana.Choose("Lobby/LeaveGame", "Global/Confirm");
         room.Until(() => ana.IsAtConnectionOptions && bruno.IsAtConnectionOptions);
+    }
+
+    [Fact]
+    public void A_name_with_a_slash_is_offered_the_way_back_into_its_game_too()
+    {
+        Player carla;
+        const string School = """{"user":{"id":9,"username":"<b>Añ/a</b>"},"access_token":"t"}""";
+        using (room.Services.Fail("signinCode", HttpStatusCode.OK, School))
+            carla = room.Arrive(PlayerRol.Medic);
+        carla.JoinLobbyOf(ana);
+        room.Until(() => ana.Lobby!.Players.Count == 3);
+        room.StartGame();
+        Assert.Equal("Ana/Bruno/<b>Añ\u2215a<\u2215b>", ana.Lobby!.Data["ONSTARTPLAYERS_KEY"].Value);
+
+        carla.OpenOverlay();
+        Assert.Contains("<b>Añ/a</b>", carla.Game.VisibleTexts);
+        carla.Choose("Lobby/LeaveGame", "Global/Confirm");
+        room.Until(() => carla.IsAtConnectionOptions);
+        carla.Choose("MainMenu/Search", "MainMenu/Reconnect");
+        room.Until(() => carla.IsInGame);
+    }
+
+    [Fact]
+    public void A_kick_that_fails_leaves_the_wait_of_another_call_standing()
+    {
+        const string Changing = "PopUpMessages/ChangingLobbyExercise";
+        using (room.Services.Delay("DELETE", from: ana.Game))
+        using (room.Services.Delay(@"PATCH /lobbies/\w+$", from: ana.Game))
+        {
+            // The kick's answer is lost on the way, and counts as a failure once the host has waited long enough.
+            ana.Choose("Kick");
+            room.Run(5);
+            ana.Choose("Lobby/ChangeExercise", "Ejercicios/1");
+            room.Until(() => ana.Game.Shows("PopUpMessages/LobbyConnectionFailed"));
+            Assert.True(ana.Game.Shows(Changing));
+
+            ana.Choose("Global/Accept");
+            Assert.True(ana.Game.Shows(Changing));
+        }
+
+        room.Until(() => !ana.Game.Shows(Changing));
+        Assert.True(ana.Game.Shows("Ejercicios/1") && ana.Game.Shows("2"));
     }
 
     [Fact]

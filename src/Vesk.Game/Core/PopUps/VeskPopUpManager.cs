@@ -47,6 +47,18 @@ public sealed class VeskPopUpManager : Component
         ShowPopUpPanel(type, messageKey);
     }
 
+    /// <summary>The pop-up shown last, while it stands.</summary>
+    internal PopUpPanel? Newest => currentPopUpPanel is { IsDestroyed: false } newest ? newest.Get<PopUpPanel>() : null;
+
+    /// <summary>Closes a pop-up that its caller showed: as the newest, or alone if others have come since, which stay.</summary>
+    internal void Close(PopUpPanel shown)
+    {
+        if (shown.Object == currentPopUpPanel)
+            CloseCurrentPopUpPanel();
+        else if (!shown.IsDestroyed)
+            shown.Object.Destroy();
+    }
+
     /// <summary>Closes the newest pop-up or, with none remembered, the one that asks, which nothing else could close.</summary>
     internal void CloseFrom(PopUpPanel asking)
     {

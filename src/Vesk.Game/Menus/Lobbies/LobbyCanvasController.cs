@@ -89,7 +89,9 @@ public sealed class LobbyCanvasController : LobbyScreen
     public bool CheckIfAllPlayersAreReday() =>
         (Lobbies.joinedLobby?.Players ?? []).TrueForAll(member => Lobbies.ReadMember(member) is not { isReady: false });
 
-    public void KickPlayerFromLobby(string playerId) => Lobbies.KickPlayerFromLobby(playerId, ReportFailure);
+    /// <summary>Asks nothing and shows no wait.</summary>
+    public void KickPlayerFromLobby(string playerId) =>
+        Lobbies.KickPlayerFromLobby(playerId, e => ReportFailure(e, question: null));
 
     public void GameStarted(object? sender, EventArgs e) { }
 

@@ -1,4 +1,5 @@
 using Vesk.Game.Core;
+using Vesk.Game.Core.PopUps;
 using Vesk.Game.Online;
 using Vesk.Online;
 using Vesk.Online.Lobbies;
@@ -17,9 +18,9 @@ public abstract class LobbyScreen : Component
     public virtual void LeaveLobby()
     {
         if (Lobbies.PlayerIsHost())
-            Notices.Confirm("SureCloseLobby", () => Lobbies.CloseLobby(ReportFailure));
+            Notices.Confirm("SureCloseLobby", question => Lobbies.CloseLobby(e => ReportFailure(e, question)));
         else
-            Notices.Confirm("SureLeaveLobby", () => Lobbies.LeaveLobby(ReportFailure));
+            Notices.Confirm("SureLeaveLobby", question => Lobbies.LeaveLobby(e => ReportFailure(e, question)));
     }
 
     /// <summary>Most polls bring nothing new, and then the rows stay as they are.</summary>
@@ -43,6 +44,10 @@ public abstract class LobbyScreen : Component
     protected abstract void Show(Lobby lobby);
 
     protected void ReportFailure(ServiceException e) => this.ReportLobbyFailure(e.Message);
+
+    /// <summary>For a call that showed no wait; a question that asked for it goes.</summary>
+    protected void ReportFailure(ServiceException e, ConfirmationPanelController? question) =>
+        this.ReportLobbyFailure(e.Message, question);
 
     protected override void OnFirstFrame()
     {

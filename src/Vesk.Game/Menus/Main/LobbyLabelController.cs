@@ -39,9 +39,10 @@ public sealed class LobbyLabelController : Component
         reconnectButton.Active = !isWaiting && WasThisUserOnLobbyGameStart();
     }
 
-    public bool WasThisUserOnLobbyGameStart() =>
-        OnLobbyGameStartedPLoggedUserList().Contains(VeskM.S.VeskPlayer.GetPlayerInfo().loggedUserName);
+    public bool WasThisUserOnLobbyGameStart() => OnLobbyGameStartedPLoggedUserList()
+        .Contains(VeskLobbyManager.RosterName(VeskM.S.VeskPlayer.GetPlayerInfo().loggedUserName));
 
+    /// <summary>The names of those who started the game, each as the roster writes it.</summary>
     public List<string> OnLobbyGameStartedPLoggedUserList() => [.. RosterOf(thisLabelLobby)?.Split('/') ?? []];
 
     public void JoinThisLobby() => parentController.JoinSelectedLobby(thisLabelLobby);
