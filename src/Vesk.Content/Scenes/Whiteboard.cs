@@ -17,7 +17,8 @@ public static class Whiteboard
     private const float Units = 900;
     private const float Width = 2.4f;
     private const float Height = 1.4f;
-    private const float ScrollStep = 0.2f;
+    private const float RowHeight = 32;
+    private const float RowGap = 4;
     private const float Depth = 0.025f;
 
     private static readonly Shape Frame = new(model =>
@@ -64,12 +65,16 @@ public static class Whiteboard
         .With(new ComplexPropGroupController { relatedProps = [new(activeSelf: false, statement)] });
 
     private static SceneObject List(PanelInformativoController board) => Row(
-            ScrollList().Spaced(4).Its(out board.scrollPanel).As(out board.solutionListContent),
+            ScrollList().Spaced(RowGap).Its(out board.scrollPanel).Its<ScrollView>(list => list.NotchStep = RowHeight + RowGap)
+                .As(out board.solutionListContent),
             Column(
-                IconButton("ScrollUp", Icons.ChevronUp, () => board.SolutionsScroll(ScrollStep)),
+                IconButton("ScrollUp", Icons.ChevronUp, () => board.SolutionsScroll(ARow(board))),
                 Spacer(),
-                IconButton("ScrollDown", Icons.ChevronDown, () => board.SolutionsScroll(-ScrollStep))).Padded(4))
+                IconButton("ScrollDown", Icons.ChevronDown, () => board.SolutionsScroll(-ARow(board)))).Padded(4))
         .Aligned(Align.Stretch).Growing().Inactive().As(out board.solutionsListPanel);
+
+    /// <summary>A row's share of the list's scrolling, however long the list is.</summary>
+    private static float ARow(PanelInformativoController board) => (RowHeight + RowGap) / MathF.Max(1, board.scrollPanel.Range);
 
     private static SceneObject SolutionRow()
     {
@@ -82,7 +87,7 @@ public static class Whiteboard
                 RoleBadge(PlayerRol.Nurse).As(out row.rol2Txt),
                 RoleBadge(PlayerRol.Medic).As(out row.rol3Txt),
                 Text("", Theme.BodySize, FontWeight.Bold).TextAligned(Align.End).Its(out row.puntuationTxt).Padded(6, 0, 0, 0))
-            .Named("Solution").Padded(10, 0).Spaced(4).Tall(32).Filled(Tone.Ground, radius: 8);
+            .Named("Solution").Padded(10, 0).Spaced(4).Tall(RowHeight).Filled(Tone.Ground, radius: 8);
 
         row.OnUsedAsTitle.Bind(() => strip.Bordered(Tone.Primary).Its<Label>(label => label.Weight = FontWeight.Bold));
         return strip.With(row);

@@ -78,6 +78,23 @@ public sealed class FirstPersonTests
     }
 
     [Fact]
+    public void TakingTheMouseBackClosesTheMenu()
+    {
+        using var room = Classroom.Offline(exercise: 0, PlayerRol.Nurse);
+        var nurse = room.Host;
+        nurse.OpenOverlay();
+        Assert.True(nurse.Game.Shows("Lobby/LeaveGame"));
+
+        nurse.Game.Press(Key.Escape);
+        room.Run(0.1);
+        Assert.True(nurse.App.Input.CursorLocked);
+        Assert.False(nurse.Game.Shows("Lobby/LeaveGame"));
+
+        nurse.OpenOverlay();
+        Assert.True(nurse.Game.Shows("Lobby/LeaveGame"));
+    }
+
+    [Fact]
     public void OnAMobileDeviceSticksWalkAndLookAndAButtonClicks()
     {
         using var room = Practice.Start(new Seat(PlayerRol.Nurse) { Options = new() { IsMobile = true } });

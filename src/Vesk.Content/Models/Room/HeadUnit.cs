@@ -77,7 +77,11 @@ public sealed record HeadUnit(
     });
 
     public static HeadUnit Build() => new(
-        Trunking.Show("Head unit").At(0, 0, FloorPlan.Head).Turned(0, 180, 0).With(
+        Trunking.Show("Head unit").At(0, 0, FloorPlan.Head).Turned(0, 180, 0)
+
+            // Down to the vacuum jar and out past the lamp, so that nobody walks with the head or chest inside them.
+            .With(Solid(new(-1.5f, 0.9f, -0.02f), new(0.75f, 2.13f, 0.15f)))
+            .With(
             Diffuser.Show("Lamp", castsShadow: false),
             Label("Game/Oxygen", Oxygen, Color.White),
             Label("Game/Air", Air, Color.White),

@@ -13,6 +13,9 @@ public sealed class ScrollView : Control
 
     public Color BarColor { get; set; } = new(0, 0, 0, 0.25f);
 
+    /// <summary>How far a notch of the mouse wheel scrolls, in units; a list sets it to a row.</summary>
+    public float NotchStep { get; set; } = 60;
+
     /// <summary>From 0 at the bottom to 1 at the top.</summary>
     public float Position
     {
@@ -25,7 +28,7 @@ public sealed class ScrollView : Control
     protected internal override bool IsDraggable => true;
 
     /// <summary>By how much the children are taller than the view.</summary>
-    internal float Range
+    public float Range
     {
         get
         {

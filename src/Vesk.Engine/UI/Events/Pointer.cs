@@ -3,7 +3,6 @@ namespace Vesk.Engine.UI;
 /// <summary>Hovers, presses, drags and clicks controls. Whatever points drives one of these, once a frame.</summary>
 public sealed class Pointer(Application app)
 {
-    private const float UnitsPerNotch = 60;
 
     // A finger or a hand never holds quite still, and that must not turn its click into a scroll.
     private const float DragThreshold = 16;
@@ -26,8 +25,8 @@ public sealed class Pointer(Application app)
     /// <summary>Scrolls the view under the pointer; positive Y is towards its top.</summary>
     public void Scroll(Vector2 notches)
     {
-        if (notches.Y != 0)
-            Hit?.Element.Object.GetAbove<ScrollView>()?.ScrollBy(-notches.Y * UnitsPerNotch);
+        if (notches.Y != 0 && Hit?.Element.Object.GetAbove<ScrollView>() is { } view)
+            view.ScrollBy(-notches.Y * view.NotchStep);
     }
 
     /// <summary>Leaves whatever the pointer is on, without a click.</summary>

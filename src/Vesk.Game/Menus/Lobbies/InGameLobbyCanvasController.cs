@@ -8,6 +8,8 @@ public sealed class InGameLobbyCanvasController : LobbyScreen
 {
     public InGameLobbyPanelController llpc = null!;
 
+    private bool wasCaptured;
+
     internal static bool IsOffline => VeskM.S.VeskPlayer.GetPlayerInfo().connection == VeskPlayerManager.PlayerConnection.Offline;
 
     public override void LeaveLobby()
@@ -29,5 +31,14 @@ public sealed class InGameLobbyCanvasController : LobbyScreen
         base.OnFirstFrame();
         llpc.Init();
         llpc.Object.Active = false;
+    }
+
+    // Taking the mouse back means walking on, and the open panel would stand over the ward's own buttons.
+    protected override void OnFrame()
+    {
+        var isCaptured = App.Input.CursorLocked;
+        if (isCaptured && !wasCaptured)
+            llpc.Object.Active = false;
+        wasCaptured = isCaptured;
     }
 }
