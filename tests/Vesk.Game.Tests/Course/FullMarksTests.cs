@@ -5,7 +5,8 @@ namespace Vesk.Game.Tests.Course;
 /// <summary>Each role has a class of its own, so that the roles are played side by side.</summary>
 public abstract class FullMarksTests(PlayerRol role)
 {
-    public static TheoryData<int> Exercises { get; } = [.. Enumerable.Range(0, 14)];
+    /// <summary>Every exercise in the table, so that a new one is played as soon as its row is there.</summary>
+    public static TheoryData<int> Exercises { get; } = [.. ShippedCourse.Exercises];
 
     [Theory]
     [MemberData(nameof(Exercises))]

@@ -27,11 +27,15 @@ public sealed class CourseDataTests : IDisposable
     [Fact]
     public void The_shipped_course_holds_together_in_both_languages()
     {
+        // Every row of the files is loaded, whatever their number: an author adds exercises without touching this test.
         var (exercises, rows) = (course.GetEjercicios(), course.GetInteracciones());
-        Assert.Equal((14, 59), (exercises.Count, rows.Count));
+        Assert.NotEmpty(exercises);
+        Assert.Equal(ShippedCourse.Exercises, exercises.Keys);
+        Assert.Equal(ShippedCourse.Interactions, rows.Keys);
         Assert.All(rows.Values, row => Assert.Contains(Enum.GetValues<PlayerRol>(), rol => RoleText.Includes(row.rol, rol)));
         foreach (var exercise in exercises.Values)
         {
+            Assert.True(Enum.IsDefined(exercise.genero), $"Exercise {exercise.id} has no patient {exercise.genero}.");
             var ids = exercise.pasos.SelectMany(paso => paso.idsInteracciones).ToList();
             Assert.Distinct(ids);
             Assert.Subset(rows.Keys.ToHashSet(), ids.ToHashSet());
@@ -95,8 +99,15 @@ public sealed class CourseDataTests : IDisposable
     [InlineData("14", 13)]
     [InlineData("COPD", 3)]
     [InlineData("is 80 %", 4)]
-    public void The_filter_matches_the_shown_number_and_the_statement(string filter, int id) =>
+    public void The_filter_matches_the_shown_number_and_the_statement(string filter, int id)
+    {
+        // A course of its own, so that the shipped statements may say anything. A number keeps its unit by a space that does
+        // not break.
+        AddTerms("Ejercicios", "3\tCOPD: Venturi mask\n4\tSaturation is 80\u00A0%\n13\tA pacemaker check");
+        Load(string.Join('\n', "header", Exercise.Replace("ej4", "ej3"), Exercise, Exercise.Replace("ej4", "ej13")));
+
         Assert.Equal([id], game.Read(() => course.FilterExercise(filter)).Keys);
+    }
 
     private void Load(string exercises)
     {
@@ -106,9 +117,12 @@ public sealed class CourseDataTests : IDisposable
 
     private void AddQuestionTerms(string rows)
     {
-        game.App.Provide(TermTable.Merge(Assets.Terms, TermTable.FromTsv("Paneles", "Key\ten\n" + rows)));
+        AddTerms("Paneles", rows);
         game.Do(course.LoadTableData);
     }
+
+    private void AddTerms(string table, string rows) =>
+        game.App.Provide(TermTable.Merge(Assets.Terms, TermTable.FromTsv(table, "Key\ten\n" + rows)));
 
     private void AssertRefused(string place, Action load)
     {

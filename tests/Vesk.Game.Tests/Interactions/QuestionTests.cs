@@ -27,7 +27,11 @@ public sealed class QuestionTests
         room.Run(0.2);
 
         Assert.Equal(!isWrong, spectator.Interaction(id).resolvedCorrectly.Value);
-        Assert.All(room.Players, player => Assert.True(player.Game.Shows(isWrong ? "Game/Wrong" : "Game/Right")));
+        Assert.All(room.Players, player =>
+        {
+            Assert.True(player.Game.Shows(isWrong ? "Game/Wrong" : "Game/Right"));
+            AssertColouredByResult(player, id, answeredRight: !isWrong);
+        });
         room.Run(4);
         Assert.False(((PanelInteraction)nurse.Interaction(id)).panel.IsRunning);
     }
@@ -123,6 +127,39 @@ public sealed class QuestionTests
         });
         room.Run(0.2);
         return room;
+    }
+
+    /// <summary>
+    /// Green for right and red for wrong: the options show the answer key whatever was chosen, a slider shows whether its own
+    /// value is in range, and a validate button shows the answer.
+    /// </summary>
+    private static void AssertColouredByResult(Player player, int id, bool answeredRight)
+    {
+        Assert.All(Rows(player, id), row => Assert.Equal(ColourOf(IsRight(row)), row switch
+        {
+            ButtonController option => option.button.TargetGraphic?.Color,
+            ToggleController option => option.toogle.TargetGraphic?.Color,
+            SliderController quantity => quantity.slider.Handle?.Color,
+            _ => null,
+        }));
+        var validation = player.Interaction(id) switch
+        {
+            TogglePanelInteraction toggles => toggles.validateButton,
+            SliderPanelInteraction sliders => sliders.validateButton,
+            _ => null,
+        };
+        if (validation is not null)
+            Assert.Equal(ColourOf(answeredRight), validation.TargetGraphic?.Color);
+
+        static bool IsRight(OptionRow row) => row switch
+        {
+            ButtonController option => option.isCorrect,
+            ToggleController option => option.isCorrect,
+            SliderController quantity => quantity.isCorrect(),
+            _ => throw new ArgumentException($"No result for {row}."),
+        };
+
+        static Color ColourOf(bool right) => right ? new Color(0, 1, 0) : new Color(1, 0, 0);
     }
 
     private static List<OptionRow> Rows(Player player, int id) =>

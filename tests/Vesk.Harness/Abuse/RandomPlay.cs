@@ -10,8 +10,6 @@ namespace Vesk.Harness;
 /// </summary>
 public sealed class RandomPlay
 {
-    private const int Exercises = 14;
-
     private readonly Classroom room = new() { World = new TestWorld { FrameSeconds = 1.0 / 30 } };
     private readonly List<string> story = [];
     private readonly List<Mishap> mishaps = [];
@@ -61,13 +59,13 @@ public sealed class RandomPlay
         Seat[] seats = [.. Enumerable.Range(0, 3).Select(_ => AnySeat())];
         if (opening == 0)
         {
-            room.Arrive(seats[0]).HostLobby(random.Next(Exercises));
-            room.Arrive(PlayerRol.Assistant).PlayOffline(random.Next(Exercises));
+            room.Arrive(seats[0]).HostLobby(random.OneOf(ShippedCourse.Exercises));
+            room.Arrive(PlayerRol.Assistant).PlayOffline(random.OneOf(ShippedCourse.Exercises));
             room.Arrive(seats[2]).Do(() => VeskM.S.VeskScene.LoadConnectionOptions());
             return;
         }
 
-        room.Gather(random.Next(Exercises), seats);
+        room.Gather(random.OneOf(ShippedCourse.Exercises), seats);
         if (opening == 2)
             room.Host.Do(() => VeskM.S.VeskLobby.StartGame());
         if (opening == 3)
