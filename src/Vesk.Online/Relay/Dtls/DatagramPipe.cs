@@ -14,6 +14,16 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
     private readonly byte[] current = new byte[DtlsRecord.MaxSize];
     private int currentLength;
     private volatile bool isClosed;
+    private Stage stage;
+
+    /// <summary>How far a client's last flight has reached the library, in the order in which it can be read.</summary>
+    private enum Stage
+    {
+        Opening,
+        KeysExchanged,
+        CipherChanged,
+        FinishedHandedOver,
+    }
 
     public bool IsClosed => isClosed;
     public bool IsHandshaking { get; set; } = true;
@@ -52,6 +62,9 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
 
     public void Send(ReadOnlySpan<byte> buffer)
     {
+        // The library answers a finished message that it could read.
+        if (stage == Stage.FinishedHandedOver)
+            stage = Stage.CipherChanged;
         if (!isClosed)
             transmit(buffer);
     }
@@ -74,6 +87,11 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
 
     private int WaitForDatagram(Span<byte> buffer, int waitMillis)
     {
+        // The library drops a finished message that it cannot decrypt and waits on. Read after the client's keys and its
+        // change of cipher, that message was made with another key, and the client had better hear so than time out.
+        if (stage == Stage.FinishedHandedOver)
+            throw new TlsFatalAlert(AlertDescription.decrypt_error, "The client's key is wrong.");
+
         lock (backlog)
         {
             if (backlog.Count == 0 && !isClosed)
@@ -84,7 +102,16 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
                 return -1;
 
             datagram.CopyTo(buffer);
+            stage = NextStage(datagram);
             return datagram.Length;
         }
     }
+
+    private Stage NextStage(ReadOnlySpan<byte> datagram) => stage switch
+    {
+        _ when DtlsRecord.IsClientKeyExchange(datagram) => Stage.KeysExchanged,
+        Stage.KeysExchanged when DtlsRecord.IsCipherChange(datagram) => Stage.CipherChanged,
+        Stage.CipherChanged when DtlsRecord.IsEncrypted(datagram) => Stage.FinishedHandedOver,
+        _ => stage,
+    };
 }

@@ -14,6 +14,9 @@ public static class DtlsRecord
     public static bool IsClientHello(ReadOnlySpan<byte> datagram) =>
         IsClearHandshake(datagram) && datagram[HeaderSize] == HandshakeType.client_hello;
 
+    internal static bool IsClientKeyExchange(ReadOnlySpan<byte> datagram) =>
+        IsClearHandshake(datagram) && datagram[HeaderSize] == HandshakeType.client_key_exchange;
+
     internal static bool IsClearHandshake(ReadOnlySpan<byte> datagram) =>
         IsWhole(datagram, TagSize) && Epoch(datagram) == 0 && datagram[0] == ContentType.handshake;
 
