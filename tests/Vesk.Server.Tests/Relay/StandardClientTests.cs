@@ -1,6 +1,8 @@
+using System.Net;
 using System.Text;
 using Vesk.Harness;
 using Vesk.Online.Relay;
+using Vesk.Online.Relay.Dtls;
 
 namespace Vesk.Server.Tests.Relay;
 
@@ -34,6 +36,45 @@ public sealed class StandardClientTests
             host.Say(RelayPacket.SeatNumber(seat.ConnectionData), "welcome\n");
             return openSsl.Lines.Any(line => line.EndsWith("welcome", StringComparison.Ordinal));
         }, pollMilliseconds: 200);
+    }
+
+    [Fact]
+    public async Task A_last_flight_that_comes_out_of_order_and_twice_is_not_taken_for_a_wrong_key()
+    {
+        await using var services = await LiveServices.StartAsync();
+        var seat = await (await services.SignInAsync()).Relay.AllocateAsync(1);
+        var relay = new IPEndPoint(IPAddress.Loopback, seat.Port).Serialize();
+        using var network = new UdpReceiver(new IPEndPoint(IPAddress.Loopback, 0));
+        using var player = new UdpReceiver(new IPEndPoint(IPAddress.Loopback, 0));
+        var session = new DtlsSession(datagram => player.Send(datagram, network.LocalEndPoint.Serialize()));
+        player.Start("Player", (datagram, _) => session.TryReceive(datagram, out var _));
+
+        // The change of cipher overtakes the client's keys, and comes again after them, before the finished message.
+        byte[]? keys = null;
+        var isReordered = false;
+        network.Start("Network", (datagram, from) =>
+        {
+            if (from.Equals(relay))
+            {
+                network.Send(datagram, player.LocalEndPoint.Serialize());
+            }
+            else if (keys is null && datagram[0] == 22 && datagram[13] == 16)
+            {
+                keys = datagram.ToArray();
+            }
+            else if (!isReordered && keys is not null && datagram[0] == 20)
+            {
+                isReordered = true;
+                Array.ForEach([datagram.ToArray(), keys, datagram.ToArray()], each => network.Send(each, relay));
+            }
+            else
+            {
+                network.Send(datagram, relay);
+            }
+        });
+
+        Assert.True(session.Connect(seat.ToServerData()));
+        session.Close();
     }
 
     [Fact]

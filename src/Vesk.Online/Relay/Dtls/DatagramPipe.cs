@@ -8,12 +8,13 @@ namespace Vesk.Online.Relay.Dtls;
 /// </summary>
 internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : DatagramTransport
 {
-    private const int LongestBacklog = 32;
+    private const int LongestBacklog = 32, LongestHandshake = 64;
 
     private readonly Queue<byte[]> backlog = new();
     private readonly byte[] current = new byte[DtlsRecord.MaxSize];
     private int currentLength;
     private volatile bool isClosed;
+    private readonly HashSet<ulong> handedOver = [];
     private Stage stage;
 
     /// <summary>How far a client's last flight has reached the library, in the order in which it can be read.</summary>
@@ -107,8 +108,11 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
         }
     }
 
+    // The library drops a record that it has been handed before, and a change of cipher that came before the keys. Only
+    // records that it reads in the order of the flight count, and in a long handshake none do.
     private Stage NextStage(ReadOnlySpan<byte> datagram) => stage switch
     {
+        _ when handedOver.Count >= LongestHandshake || !handedOver.Add(DtlsRecord.Number(datagram)) => stage,
         _ when DtlsRecord.IsClientKeyExchange(datagram) => Stage.KeysExchanged,
         Stage.KeysExchanged when DtlsRecord.IsCipherChange(datagram) => Stage.CipherChanged,
         Stage.CipherChanged when DtlsRecord.IsEncrypted(datagram) => Stage.FinishedHandedOver,

@@ -32,6 +32,9 @@ public static class DtlsRecord
         (IsWhole(datagram, 1) && datagram[0] == ContentType.handshake && Epoch(datagram) == 0) ||
         IsCipherChange(datagram) || IsEncrypted(datagram);
 
+    /// <summary>The epoch and sequence number, which together tell a record from every other of its session.</summary>
+    internal static ulong Number(ReadOnlySpan<byte> datagram) => BinaryPrimitives.ReadUInt64BigEndian(datagram[3..]);
+
     private static int Epoch(ReadOnlySpan<byte> datagram) => BinaryPrimitives.ReadUInt16BigEndian(datagram[3..]);
 
     /// <summary>Exactly one record, whose body has at least the given size.</summary>
