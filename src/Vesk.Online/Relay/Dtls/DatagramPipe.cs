@@ -12,9 +12,9 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
 
     private readonly Queue<byte[]> backlog = new();
     private readonly byte[] current = new byte[DtlsRecord.MaxSize];
+    private readonly HashSet<ulong> handedOver = [];
     private int currentLength;
     private volatile bool isClosed;
-    private readonly HashSet<ulong> handedOver = [];
     private Stage stage;
 
     /// <summary>How far a client's last flight has reached the library, in the order in which it can be read.</summary>
