@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 window_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxfixes3 libxi6 libxcursor1 libxrandr2 libpulse0)
-test_packages=(libegl1 libegl-mesa0 xvfb xdotool xclip x11-xkb-utils imagemagick espeak-ng)
+test_packages=(libegl1 libegl-mesa0 xvfb xdotool xclip x11-xkb-utils imagemagick espeak-ng openssl)
 
 if ! command -v dotnet >/dev/null; then
   echo "Vesk needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2

@@ -47,8 +47,9 @@ internal sealed class Campus : IDisposable
     }
 
     /// <summary>A request as no client of ours would make it.</summary>
+    /// <param name="from">The caller's address, where it is not the one that all other callers share.</param>
     public async Task<HttpResponseMessage> Send(
-        string request, string? authorization = null, string? body = null, string connection = "")
+        string request, string? authorization = null, string? body = null, string connection = "", IPAddress? from = null)
     {
         var words = request.Split(' ');
         using var message = new HttpRequestMessage(new HttpMethod(words[0]), $"{ServerSettings.DefaultUrl}/{words[1]}");
@@ -56,7 +57,8 @@ internal sealed class Campus : IDisposable
         if (body is not null)
             message.Content = new StringContent(body, Encoding.UTF8, "application/json");
 
-        using var client = new HttpClient(host.GetTestServer().CreateHandler(context => context.Connection.Id = connection));
+        using var client = new HttpClient(host.GetTestServer().CreateHandler(context =>
+            (context.Connection.Id, context.Connection.RemoteIpAddress) = (connection, from)));
         return await client.SendAsync(message);
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using Vesk.Online;
 using Vesk.Online.Relay;
 using Vesk.Online.Relay.Dtls;
@@ -49,30 +50,51 @@ internal sealed class RelayBenchmark : IBenchmark
         using var server = new RealGame(["server"], new() { ["VESK_Server__Url"] = "http://127.0.0.1:0" });
         var address = new Uri(server.Process.WaitForLine("Listening on").Split(' ', ';')[2]);
         using var process = Process.GetProcessById(server.Process.Id);
-        using var handler = new SocketsHttpHandler { UseProxy = false };
         using var load = new DatagramLoad(PerSecond);
 
         List<RelaySeat> seats = [];
         for (var room = 0; room < Rooms; room++)
         {
-            var host = await SignIn();
+            // Each room is a school of its own, since one address may sign in only so many players at once.
+            using var handler = From(new IPAddress([127, 0, 1, (byte)(room + 1)]));
+            var host = await SignIn(handler);
             seats.Add(await host.AllocateAsync(Clients));
             var code = await host.GetJoinCodeAsync(seats[^1].AllocationId);
             for (var client = 0; client < Clients; client++)
-                seats.Add(await (await SignIn()).JoinAsync(code));
+                seats.Add(await (await SignIn(handler)).JoinAsync(code));
         }
 
         foreach (var room in seats.Chunk(Clients + 1))
             AddRoom(load, room);
         return load.Measure(() => process.TotalProcessorTime);
 
-        async Task<RelayClient> SignIn()
+        async Task<RelayClient> SignIn(HttpMessageHandler handler)
         {
             using var player = new OnlineServices(handler, address, TimeProvider.System);
             await player.SignIn.SignInAnonymouslyAsync();
             return player.Relay;
         }
     }
+
+    private static SocketsHttpHandler From(IPAddress local) => new()
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancellation) =>
+        {
+            var socket = new Socket(local.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(local, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    };
 
     private void AddRoom(DatagramLoad load, RelaySeat[] seats)
     {

@@ -14,4 +14,7 @@ public sealed record RelayServerData(
     byte[]? HostConnectionData = null)
 {
     public static RelayServerData Empty { get; } = new("", 0, [], [], []);
+
+    /// <summary>What the handshake names this seat by.</summary>
+    public string Identity => RelayIdentity.Of(AllocationIdBytes, ConnectionData);
 }

@@ -46,7 +46,8 @@ internal sealed class RelayForwarder(ServerSettings settings, RelayRooms rooms, 
         participant.Room.Id,
         participant.Key,
         RelayPacket.SeatBytes(participant.Seat),
-        participant is { Room: Allocation, Seat: not Allocation.HostSeat } ? RelayPacket.SeatBytes(Allocation.HostSeat) : null);
+        participant is { Room: Allocation, Seat: not Allocation.HostSeat } ? RelayPacket.SeatBytes(Allocation.HostSeat) : null,
+        RelayIdentity.Of(participant.Room.Id, participant.Seat));
 
     public void Dispose() => Interlocked.Exchange(ref listener, null)?.Dispose();
 

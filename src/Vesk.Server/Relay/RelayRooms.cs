@@ -10,7 +10,7 @@ namespace Vesk.Server.Relay;
 /// </summary>
 internal sealed class RelayRooms : IDisposable
 {
-    private const int CodeLength = 6, MaxClients = 100, KeptPerHost = 4, MaxPerAddress = 1000, MaxRooms = 20_000, IdSize = 16;
+    private const int CodeLength = 6, MaxClients = 100, KeptPerHost = 4, MaxPerAddress = 1000, MaxRooms = 20_000;
 
     /// <summary>A full room gives away the seat of a client that has been silent for this long.</summary>
     private static readonly TimeSpan SeatTimeout = TimeSpan.FromSeconds(15);
@@ -101,13 +101,13 @@ internal sealed class RelayRooms : IDisposable
         }
     }
 
-    /// <summary>The participant that a handshake names, by room id and seat number.</summary>
+    /// <summary>The participant that a handshake names.</summary>
     public Participant? Find(byte[] identity)
     {
-        if (identity.Length != IdSize + sizeof(int))
+        if (!RelayIdentity.TryRead(identity, out var roomId, out var seat))
             return null;
         lock (gate)
-            return rooms.GetValueOrDefault(new Guid(identity[..IdSize]))?.At(RelayPacket.SeatNumber(identity.AsSpan(IdSize)));
+            return rooms.GetValueOrDefault(roomId)?.At(seat);
     }
 
     public void Dispose() => sweeper.Dispose();

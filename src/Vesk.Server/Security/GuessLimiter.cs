@@ -5,7 +5,8 @@ namespace Vesk.Server.Security;
 
 /// <summary>
 /// Slows down the guessing of codes. Only wrong guesses count. Each guesser has a small allowance and each address a
-/// large one, so a student who keeps trying is stopped long before the classmates behind the same address are.
+/// large one, so a student who keeps trying is stopped long before the classmates behind the same address are. A guesser
+/// who starts afresh, on a new connection or as a new player, is held by the address's allowance alone.
 /// </summary>
 public sealed class GuessLimiter(TimeProvider time)
 {
@@ -31,6 +32,9 @@ public sealed class GuessLimiter(TimeProvider time)
     public void Charge(string kind, HttpContext context) =>
         Take($"{kind} by {context.Connection.Id}", $"{kind} from {Caller.AddressOf(context)}");
 
+    /// <summary>Charges a request whose sender could just as well have made it on a new connection.</summary>
+    public void ChargeAddress(string kind, HttpContext context) => Take(null, $"{kind} from {Caller.AddressOf(context)}");
+
     private T Attempt<T>(string kind, string address, string guesser, Func<T> attempt)
     {
         // Paid in advance and refunded, so that guesses sent side by side cannot overdraw.
@@ -53,13 +57,16 @@ public sealed class GuessLimiter(TimeProvider time)
         }
     }
 
-    private void Take(string own, string shared)
+    private void Take(string? own, string shared)
     {
         lock (gate)
         {
             var now = time.GetUtcNow();
             ForgetWhole(now);
-            (wholeAt[own], wholeAt[shared]) = (Debit(own, PerGuesser, now), Debit(shared, PerAddress, now));
+            var (ownWhole, sharedWhole) = (own is null ? now : Debit(own, PerGuesser, now), Debit(shared, PerAddress, now));
+            if (own is not null)
+                wholeAt[own] = ownWhole;
+            wholeAt[shared] = sharedWhole;
         }
     }
 

@@ -7,10 +7,17 @@ internal static class SignInEndpoints
 {
     public static void MapSignIn(this IEndpointRouteBuilder routes)
     {
-        routes.MapPost("players/anonymous", (SignInRequest request, Tokens tokens) =>
-            Admit(tokens, Secrets.NewId(), request.Environment));
+        routes.MapPost("players/anonymous", SignInAnonymously);
 
         routes.MapPost("players/accounts", SignUp);
+    }
+
+    // Each new player brings fresh allowances for lobbies, games and join-code guesses, so an address makes them only so fast.
+    private static SignInReply SignInAnonymously(
+        SignInRequest request, HttpContext context, Tokens tokens, GuessLimiter limiter)
+    {
+        limiter.ChargeAddress("sign-in", context);
+        return Admit(tokens, Secrets.NewId(), request.Environment);
     }
 
     private static SignInReply SignUp(

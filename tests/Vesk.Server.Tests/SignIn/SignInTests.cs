@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Routing;
 using static System.Net.HttpStatusCode;
@@ -8,6 +9,9 @@ namespace Vesk.Server.Tests.SignIn;
 public sealed class SignInTests : IDisposable
 {
     private readonly Campus campus = new();
+
+    private Task<HttpResponseMessage> SignIn(string connection, IPAddress? from = null) =>
+        campus.Send("POST players/anonymous", body: """{"environment":"production"}""", connection: connection, from: from);
 
     public void Dispose() => campus.Dispose();
 
@@ -35,6 +39,22 @@ public sealed class SignInTests : IDisposable
                 Assert.Equal((request, Unauthorized), (request, reply.StatusCode));
             }
         }
+    }
+
+    [Fact]
+    public async Task Signing_in_anonymously_is_charged_to_the_address_whatever_the_connection_or_the_player()
+    {
+        // Each a new player on a connection of its own, as a script that starts over would make them.
+        var signedIn = 0;
+        while (signedIn < 1000 && (await SignIn($"connection {signedIn}")).StatusCode == OK)
+            signedIn++;
+        Assert.Equal(300, signedIn);
+        await Refused(TooManyRequests, campus.Player());
+        Assert.Equal(OK, (await SignIn("at another school", IPAddress.Parse("203.0.113.9"))).StatusCode);
+
+        campus.Clock.Advance(TimeSpan.FromSeconds(0.5));
+        await campus.Player();
+        await Refused(TooManyRequests, campus.Player());
     }
 
     [Fact]

@@ -8,12 +8,23 @@ namespace Vesk.Online.Relay.Dtls;
 /// </summary>
 internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : DatagramTransport
 {
-    private const int LongestBacklog = 32;
+    private const int LongestBacklog = 32, LongestHandshake = 64;
 
     private readonly Queue<byte[]> backlog = new();
     private readonly byte[] current = new byte[DtlsRecord.MaxSize];
+    private readonly HashSet<ulong> handedOver = [];
     private int currentLength;
     private volatile bool isClosed;
+    private Stage stage;
+
+    /// <summary>How far a client's last flight has reached the library, in the order in which it can be read.</summary>
+    private enum Stage
+    {
+        Opening,
+        KeysExchanged,
+        CipherChanged,
+        FinishedHandedOver,
+    }
 
     public bool IsClosed => isClosed;
     public bool IsHandshaking { get; set; } = true;
@@ -52,6 +63,9 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
 
     public void Send(ReadOnlySpan<byte> buffer)
     {
+        // The library answers a finished message that it could read.
+        if (stage == Stage.FinishedHandedOver)
+            stage = Stage.CipherChanged;
         if (!isClosed)
             transmit(buffer);
     }
@@ -74,6 +88,11 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
 
     private int WaitForDatagram(Span<byte> buffer, int waitMillis)
     {
+        // The library drops a finished message that it cannot decrypt and waits on. Read after the client's keys and its
+        // change of cipher, that message was made with another key, and the client had better hear so than time out.
+        if (stage == Stage.FinishedHandedOver)
+            throw new TlsFatalAlert(AlertDescription.decrypt_error, "The client's key is wrong.");
+
         lock (backlog)
         {
             if (backlog.Count == 0 && !isClosed)
@@ -84,7 +103,19 @@ internal sealed class DatagramPipe(Action<ReadOnlySpan<byte>> transmit) : Datagr
                 return -1;
 
             datagram.CopyTo(buffer);
+            stage = NextStage(datagram);
             return datagram.Length;
         }
     }
+
+    // The library drops a record that it has been handed before, and a change of cipher that came before the keys. Only
+    // records that it reads in the order of the flight count, and in a long handshake none do.
+    private Stage NextStage(ReadOnlySpan<byte> datagram) => stage switch
+    {
+        _ when handedOver.Count >= LongestHandshake || !handedOver.Add(DtlsRecord.Number(datagram)) => stage,
+        _ when DtlsRecord.IsClientKeyExchange(datagram) => Stage.KeysExchanged,
+        Stage.KeysExchanged when DtlsRecord.IsCipherChange(datagram) => Stage.CipherChanged,
+        Stage.CipherChanged when DtlsRecord.IsEncrypted(datagram) => Stage.FinishedHandedOver,
+        _ => stage,
+    };
 }

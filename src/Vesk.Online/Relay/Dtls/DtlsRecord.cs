@@ -14,6 +14,9 @@ public static class DtlsRecord
     public static bool IsClientHello(ReadOnlySpan<byte> datagram) =>
         IsClearHandshake(datagram) && datagram[HeaderSize] == HandshakeType.client_hello;
 
+    internal static bool IsClientKeyExchange(ReadOnlySpan<byte> datagram) =>
+        IsClearHandshake(datagram) && datagram[HeaderSize] == HandshakeType.client_key_exchange;
+
     internal static bool IsClearHandshake(ReadOnlySpan<byte> datagram) =>
         IsWhole(datagram, TagSize) && Epoch(datagram) == 0 && datagram[0] == ContentType.handshake;
 
@@ -28,6 +31,9 @@ public static class DtlsRecord
     internal static bool BelongsInHandshake(ReadOnlySpan<byte> datagram) =>
         (IsWhole(datagram, 1) && datagram[0] == ContentType.handshake && Epoch(datagram) == 0) ||
         IsCipherChange(datagram) || IsEncrypted(datagram);
+
+    /// <summary>The epoch and sequence number, which together tell a record from every other of its session.</summary>
+    internal static ulong Number(ReadOnlySpan<byte> datagram) => BinaryPrimitives.ReadUInt64BigEndian(datagram[3..]);
 
     private static int Epoch(ReadOnlySpan<byte> datagram) => BinaryPrimitives.ReadUInt16BigEndian(datagram[3..]);
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Org.BouncyCastle.Tls;
 
 namespace Vesk.Online.Relay.Dtls;
@@ -16,10 +17,10 @@ public sealed class DtlsSession(Action<ReadOnlySpan<byte>> transmit)
     /// <summary>True once either end has closed the session, or its handshake has failed.</summary>
     public bool IsClosed => pipe.IsClosed;
 
-    /// <summary>Blocks for the client's handshake. False when it failed; a wrong key only shows as a time-out.</summary>
+    /// <summary>Blocks for the client's handshake. False when it failed, as it does with a wrong key.</summary>
     public bool Connect(RelayServerData seat)
     {
-        var client = new DtlsPeers.Client([.. seat.AllocationIdBytes, .. seat.ConnectionData], seat.Key);
+        var client = new DtlsPeers.Client(Encoding.ASCII.GetBytes(seat.Identity), seat.Key);
         return Handshake(() => new DtlsClientProtocol().Connect(client, pipe));
     }
 
