@@ -47,8 +47,12 @@ public sealed partial class WardCourse
             Hint("Grade", ward.Sink.Basin, above: 0.22f, () => board.endEjButton.IsActiveInScene));
     }
 
-    private static SceneObject Hint(string key, SceneObject at, float above, params int[] ids) =>
-        Hint(key, at, above, () => Array.Exists(ids, Waits));
+    /// <param name="above">From the spot, or from the foot of the one item on it, which the caption then follows.</param>
+    private static SceneObject Hint(string key, SceneObject at, float above, params int[] ids)
+    {
+        var item = Over(at);
+        return Hint(key, item, item == at ? above : above - item.LocalPosition.Y, () => Array.Exists(ids, Waits));
+    }
 
     private static SceneObject Hint(
         string key, SceneObject at, float above, Func<bool> applies, SceneObject? goesOnceSeen = null) => new SceneObject($"Hint{key}")
@@ -63,6 +67,10 @@ public sealed partial class WardCourse
         VRGrabSocketInteraction fitting => fitting.wrongGrabbables.Prepend(fitting.correctGrabbable).Any(IsHeld),
         _ => false,
     };
+
+    /// <summary>The one item that lies on a spot, if there is just one; its origin is its middle.</summary>
+    private static SceneObject Over(SceneObject spot) =>
+        spot.Children.Where(child => child.Get<Grabbable>() is not null).ToList() is [var item] ? item : spot;
 
     private static bool IsHeld(Grabbable item) => item.Object.Require<NetworkChangeOwnership>().InUse.Value;
 
