@@ -47,7 +47,8 @@ public sealed partial class WardCourse
             Hint("Grade", ward.Sink.Basin, above: 0.22f, () => board.endEjButton.IsActiveInScene));
     }
 
-    /// <param name="above">From the spot, or from the foot of the one item on it, which the caption then follows.</param>
+    /// <summary>Over the spot, or over the one item that lies on it, which the caption then follows wherever it is left.</summary>
+    /// <param name="above">From the spot up, as the item lies there.</param>
     private static SceneObject Hint(string key, SceneObject at, float above, params int[] ids)
     {
         var item = Over(at);
