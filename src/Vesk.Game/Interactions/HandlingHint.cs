@@ -49,8 +49,11 @@ public sealed class HandlingHint : Component
         var foot = subject.Position + Vector3.Up * height;
         var sightLine = foot - eye.Position;
         var distance = sightLine.Length();
-        var near = foot - sightLine.Normalized * MathF.Min(Clearance, distance / 2);
         var scale = MathF.Max(NearestScale, Vector3.Dot(sightLine, eye.Forward));
+
+        // A wide caption seen along the wall that it names would reach into the wall, so it stands out by its width.
+        var halfWidth = scale * shown.Size.X * shown.MetresPerUnit / 2;
+        var near = foot - sightLine.Normalized * MathF.Min(MathF.Max(Clearance, 2.5f * halfWidth), distance / 2);
         if (distance > 0)
             scale *= Vector3.Distance(near, eye.Position) / distance;
 
