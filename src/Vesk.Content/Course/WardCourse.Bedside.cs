@@ -53,7 +53,22 @@ public sealed partial class WardCourse
         {
             PlayerRol[] ownRoleFirst = [VeskM.S.VeskPlayer.GetPlayerInfo().rol, .. Enum.GetValues<PlayerRol>()];
             var role = ownRoleFirst.FirstOrDefault(each => RoleText.Includes(touch.Require<Interaction>().interactionRole ?? "", each));
-            ResultCard.Template.Instantiate().At(at.Position + cardOffset).Require<ResolvedPanelController>().Activate($"int{id}", role);
+            ResultCard.Template.Instantiate().At(InReadingDistance(at.Position + cardOffset))
+                .Require<ResolvedPanelController>().Activate($"int{id}", role);
         });
+    }
+
+    /// <summary>
+    /// Brings a spot along the line of sight to within reading distance of this player's eye, so that nothing stands
+    /// between, whatever the bed's position: a card by the bed's head would otherwise hide behind a raised backrest.
+    /// </summary>
+    private static Vector3 InReadingDistance(Vector3 spot)
+    {
+        const float ReadingDistance = 1.1f;
+        if (Application.Current.Stage.MainCamera?.Object is not { } eye)
+            return spot;
+
+        var sight = spot - eye.Position;
+        return sight.Length() <= ReadingDistance ? spot : eye.Position + sight.Normalized * ReadingDistance;
     }
 }

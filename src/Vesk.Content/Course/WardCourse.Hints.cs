@@ -1,8 +1,10 @@
+using CoopRig.General;
 using Vesk.Content.Interface;
 using Vesk.Content.Models.People;
 using Vesk.Engine.UI;
 using Vesk.Game.Core.SceneHelpers;
 using Vesk.Game.Interactions;
+using Vesk.Hands.Grabbing;
 using static Vesk.Content.Interface.Widgets;
 using static Vesk.Engine.UI.Layouts;
 
@@ -17,7 +19,7 @@ public sealed partial class WardCourse
         var (chest, face, devices) = (On(PatientAnchor.Chest), On(PatientAnchor.Face), Ids(14, 17));
 
         return new SceneObject("Hints").With(new DisableIfSpectator()).With(
-            Hint("Start", ward.PanelOverOutlet, above: 0.25f, 1),
+            Hint("Start", ward.PanelOverOutlet, above: 0.25f, () => Waits(1), goesOnceSeen: ward.Whiteboard),
             Hint("Wash", ward.Sink.Basin, above: 0.22f, 1, 23),
             Hint("Wristband", On(PatientAnchor.Wristband), above: 0.1f, 2),
             Hint("CloseDoor", ward.Doorway.Door.Handle, above: 0.15f, 4),
@@ -45,14 +47,33 @@ public sealed partial class WardCourse
             Hint("Grade", ward.Sink.Basin, above: 0.22f, () => board.endEjButton.IsActiveInScene));
     }
 
+    /// <summary>Over the spot, or over the one item that lies on it, which the caption then follows wherever it is left.</summary>
+    /// <param name="above">From the spot up, as the item lies there.</param>
     private static SceneObject Hint(string key, SceneObject at, float above, params int[] ids)
     {
-        Predicate<int> isUsable = static id => Interaction.interactions[id].IsUsableHere;
-        return Hint(key, at, above, () => Array.Exists(ids, isUsable));
+        var item = Over(at);
+        return Hint(key, item, item == at ? above : above - item.LocalPosition.Y, () => Array.Exists(ids, Waits));
     }
 
-    private static SceneObject Hint(string key, SceneObject at, float above, Func<bool> applies) => new SceneObject($"Hint{key}")
-        .With(new HandlingHint { applies = applies, subject = at, height = above, caption = Caption(key) });
+    private static SceneObject Hint(
+        string key, SceneObject at, float above, Func<bool> applies, SceneObject? goesOnceSeen = null) => new SceneObject($"Hint{key}")
+        .With(new HandlingHint { applies = applies, subject = at, height = above, caption = Caption(key), goesOnceSeen = goesOnceSeen });
+
+    /// <summary>To be done here, and for what is carried, with the item still where it was: nobody has it in hand.</summary>
+    private static bool Waits(int id) => Interaction.interactions[id] is { IsUsableHere: true } interaction && !IsInHand(interaction);
+
+    private static bool IsInHand(Interaction interaction) => interaction switch
+    {
+        GrabInteraction grab => !grab.IsGrababble(),
+        VRGrabSocketInteraction fitting => fitting.wrongGrabbables.Prepend(fitting.correctGrabbable).Any(IsHeld),
+        _ => false,
+    };
+
+    /// <summary>The one item that lies on a spot, if there is just one; its origin is its middle.</summary>
+    private static SceneObject Over(SceneObject spot) =>
+        spot.Children.Where(child => child.Get<Grabbable>() is not null).ToList() is [var item] ? item : spot;
+
+    private static bool IsHeld(Grabbable item) => item.Object.Require<NetworkChangeOwnership>().InUse.Value;
 
     private static bool HoldsAWrongDevice(int id) =>
         Interaction.interactions[id] is VRGrabSocketInteraction { IsUsableHere: true, socket.Held: { } held } fitting
@@ -62,5 +83,5 @@ public sealed partial class WardCourse
     private static Template Caption(string key) => new(() =>
         Row(Text($"Game/Hint{key}", Theme.HeadingSize, FontWeight.SemiBold, Tone.Surface).TextAligned(Align.Centre))
             .Padded(14, 7).Filled(Tone.Ink)
-            .With(new Canvas { InWorld = true, MetresPerUnit = 0.0013f, PixelsPerUnit = 1.5f, NeverHidden = true }));
+            .With(new Canvas { InWorld = true, MetresPerUnit = 0.0013f, PixelsPerUnit = 1.5f }));
 }

@@ -75,5 +75,32 @@ public sealed class AvatarTests
         Practice.AssertNear(vr.Rig.head.Position, seen.Find("Head")!.Position);
     }
 
+    [Fact]
+    public void AnothersNameTagStaysLevelAndReadableWithoutFillingTheViewFromNearOrFar()
+    {
+        using var room = Practice.Start(PlayerRol.Nurse, PlayerRol.Medic);
+        var (viewer, seen) = room.Players;
+        var tag = viewer.AvatarOf(seen).Object.GetBelow<PlayerNameLabel>()!.Object.Require<Canvas>();
+        var feet = seen.Feet;
+
+        foreach (var (away, aside) in (ReadOnlySpan<(float, float)>)[(0.4f, 0), (1.5f, 0), (1.5f, 1), (7, 0)])
+        {
+            viewer.WalkTo(feet - Vector3.Forward * away);
+            viewer.AimAt(viewer.Read(() => tag.Object.Position) + Vector3.Right * aside);
+            room.Run(0.2);
+
+            var (ofView, up, forward) = viewer.Read(() =>
+            {
+                var camera = viewer.App.Stage.MainCamera!;
+                var (top, bottom) = (tag.ToWorld(new(tag.Size.X / 2, 0)), tag.ToWorld(new(tag.Size.X / 2, tag.Size.Y)));
+                var height = Vector2.Distance(camera.ToScreen(top)!.Value, camera.ToScreen(bottom)!.Value);
+                return (height / viewer.App.Stage.ScreenSize.Y, tag.Object.Up, tag.Object.Forward);
+            });
+            Assert.InRange(ofView, PlayerNameLabel.LeastOfView * 0.99f, PlayerNameLabel.MostOfView * 1.01f);
+            Practice.AssertNear(Vector3.Up, up);
+            Assert.True(Vector3.Dot(forward, -Vector3.Forward) > 0.7f, $"From {away} m, the tag faces {forward}.");
+        }
+    }
+
     private static Label NameOn(SceneObject avatar) => avatar.GetBelow<SetPlayerName>(includeInactive: true)!.playerNameLabel;
 }

@@ -90,7 +90,8 @@ public sealed record HeadUnit(
             Place("Oxygen outlet", Oxygen, Level - 0.05f, Face + 0.03f).As(out var outlet),
             Place("Call switch", Call, Level - 0.03f, Face + 0.02f).With(Cap.Show("Call button").As(out var button)),
             Lamp.Show("Call lamp", castsShadow: false).At(Call, Level + 0.15f, 0.035f).Inactive().As(out var lamp),
-            Clipboard.Show("Chart").At(-1.76f, 1.42f, 0).As(out var chart)
+            // At eye height, so that a raised backrest and its rails stand below it, seen from either side of the bed.
+            Clipboard.Show("Chart").At(-1.76f, 1.62f, 0).As(out var chart)
                 .With(Signs.Row(0.22f, 0.04f, 0.024f, Teal, "Game/Chart").At(0, 0.11f, 0.015f))),
         outlet, button, lamp, chart);
 
