@@ -28,6 +28,11 @@ public static class Icons
     public static IconShape Microphone { get; } =
         new("M9 6.5 A3 3 0 0 1 15 6.5 V11 A3 3 0 0 1 9 11 Z M5.5 11 A6.5 6.5 0 0 0 18.5 11 M12 17.5 V21");
 
+    /// <summary>A smaller microphone with an exclamation mark beside it.</summary>
+    public static IconShape NoMicrophone { get; } = new(
+        "M5.5 6.5 A2.5 2.5 0 0 1 10.5 6.5 V10.5 A2.5 2.5 0 0 1 5.5 10.5 Z M2.5 10.5 A5.5 5.5 0 0 0 13.5 10.5 M8 16 V20 M19 4.5 V13.5",
+        Circle(19, 18.5, 1.4));
+
     public static IconShape StrikeThrough { get; } = new("M4 4 L20 20");
 
     public static IconShape Pulse { get; } = new("M2.5 12.5 H7 L9.5 5.5 L14 19 L16.5 12.5 H21.5");

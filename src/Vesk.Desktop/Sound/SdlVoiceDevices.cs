@@ -3,7 +3,7 @@ using Vesk.Online.Voice;
 namespace Vesk.Desktop.Sound;
 
 /// <summary>
-/// This machine's microphone and speakers, for voice chat. A missing one is a warning in the application's log.
+/// This machine's microphone and speakers, for voice chat. A missing one is said once in the application's log.
 /// </summary>
 public sealed class SdlVoiceDevices : IVoiceDevices
 {
@@ -12,7 +12,7 @@ public sealed class SdlVoiceDevices : IVoiceDevices
     public SdlVoiceDevices(Application app)
     {
         warn = message => app.Post(() => Log.Warning(message));
-        SoundStream.StartSystem();
+        SoundSystem.Start();
     }
 
     public IMicrophone? OpenMicrophone() => SoundStream.OpenMicrophone(warn);

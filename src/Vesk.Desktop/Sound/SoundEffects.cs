@@ -30,7 +30,7 @@ internal sealed class SoundEffects : ISoundOutput, IDisposable
         if (stream is not null || hasNoSpeakers || streams.Count == MaxAtOnce)
             return stream;
 
-        SoundStream.StartSystem();
+        SoundSystem.Start();
         stream = SoundStream.OpenSpeakers(Log.Warning);
         if (stream is not null)
             streams.Add(stream);

@@ -13,20 +13,12 @@ public sealed unsafe class SoundStream : IMicrophone, ISpeaker
 
     public int QueuedSamples => SDL_GetAudioStreamQueued(stream) / sizeof(short);
 
-    /// <summary>Starts the sound system. Call it on the main thread, before any stream is opened.</summary>
-    public static void StartSystem()
-    {
-        // Devices that work 10 ms at a time keep a conversation prompt.
-        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "480"u8);
-        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-    }
+    /// <summary>Null when there are none, which the first time is a warning.</summary>
+    public static SoundStream? OpenSpeakers(Action<string> warn) => Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, isMicrophone: false, warn);
 
-    /// <summary>Null, after a warning, when there are none.</summary>
-    public static SoundStream? OpenSpeakers(Action<string> warn) => Open(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, "No speakers", warn);
-
-    /// <summary>Null, after a warning, when there is none.</summary>
+    /// <summary>Null when there is none, which the first time is a warning.</summary>
     public static SoundStream? OpenMicrophone(Action<string> warn) =>
-        Open(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, "No microphone", warn);
+        Open(SDL_AUDIO_DEVICE_DEFAULT_RECORDING, isMicrophone: true, warn);
 
     public bool TryRead(Span<short> frame)
     {
@@ -46,15 +38,13 @@ public sealed unsafe class SoundStream : IMicrophone, ISpeaker
 
     public void Dispose() => SDL_DestroyAudioStream(stream);
 
-    private static SoundStream? Open(SDL_AudioDeviceID device, string complaint, Action<string> warn)
+    private static SoundStream? Open(SDL_AudioDeviceID device, bool isMicrophone, Action<string> warn)
     {
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = VoiceFormat.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(device, &format, null, 0);
+        SoundSystem.Note(isMicrophone, opened: stream is not null, warn);
         if (stream is null)
-        {
-            warn($"{complaint}: {SDL_GetError()}");
             return null;
-        }
 
         SDL_ResumeAudioStreamDevice(stream);
         return new SoundStream(stream);

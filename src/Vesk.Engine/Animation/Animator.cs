@@ -13,6 +13,12 @@ public sealed class Animator(params AnimationState[] states) : Component
 
     public AnimationState State { get; private set; } = states[0];
 
+    /// <summary>How far into the present state it is, in seconds.</summary>
+    public float StateTime => time;
+
+    /// <summary>How fast the state plays: 0 holds it where it is, and 1 plays it as written.</summary>
+    public float Speed { get; set; } = 1;
+
     public int GetInteger(string parameter) => integers.GetValueOrDefault(parameter);
 
     public void SetInteger(string parameter, int value) => integers[parameter] = value;
@@ -37,7 +43,7 @@ public sealed class Animator(params AnimationState[] states) : Component
     {
         FollowParameters();
         var (before, entry) = (time, entries);
-        time += App.Clock.FrameTime;
+        time += App.Clock.FrameTime * Speed;
         sinceEntry += App.Clock.FrameTime;
         Pose();
 

@@ -17,6 +17,9 @@ public sealed class VeskChatManager : Component
     /// <summary>Whether the last switch left microphone and speakers on. The muted icons show while it is false.</summary>
     public bool voiceChatEnabled;
 
+    /// <summary>Whether the microphone, the last time voice chat was switched on in a channel, could not be opened.</summary>
+    public bool MicrophoneMissing => Voice?.Controls.MicrophoneMissing == true;
+
     public float IncomingVolume => (Voice?.Controls.OutputVolume ?? 1) * 100;
 
     public float OutgoingVolume => (Voice?.Controls.InputVolume ?? 1) * 100;

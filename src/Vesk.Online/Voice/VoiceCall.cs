@@ -50,10 +50,13 @@ public sealed class VoiceCall : IDisposable
         var encoder = new VoiceEncoder();
         using var microphone = new Switched<IMicrophone>(devices.OpenMicrophone);
         using var speaker = new Switched<ISpeaker>(devices.OpenSpeaker);
+        Action<bool> noteMicrophone = found => controls.MicrophoneMissing = !found;
         while (!hasEnded)
         {
-            Speak(microphone.Turn(on: !controls.InputMuted), encoder);
-            Listen(speaker.Turn(on: !controls.OutputMuted));
+            // The speakers are tried first: without them there is no sound device to speak of, microphone or not.
+            var listening = speaker.Turn(on: !controls.OutputMuted);
+            Speak(microphone.Turn(on: !controls.InputMuted, noteMicrophone), encoder);
+            Listen(listening);
             Thread.Sleep(PollMilliseconds);
         }
     }
@@ -86,14 +89,18 @@ public sealed class VoiceCall : IDisposable
         private T? device;
         private bool isOn;
 
-        public T? Turn(bool on)
+        /// <param name="tried">Told whether the device opened, each time it is switched on.</param>
+        public T? Turn(bool on, Action<bool>? tried = null)
         {
             if (on == isOn)
                 return device;
 
             isOn = on;
             device?.Dispose();
-            return device = on ? open() : null;
+            device = on ? open() : null;
+            if (on)
+                tried?.Invoke(device is not null);
+            return device;
         }
 
         public void Dispose() => Turn(on: false);

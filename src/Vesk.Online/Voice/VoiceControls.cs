@@ -12,6 +12,9 @@ public sealed class VoiceControls
 
     public bool OutputMuted { get; set; }
 
+    /// <summary>Set by the voice thread: the microphone could not be opened when it was last switched on.</summary>
+    public bool MicrophoneMissing { get; internal set; }
+
     /// <summary>The gain on this player's own voice: 0 is silence, 1 leaves it as recorded.</summary>
     public float InputVolume { get; set => field = Math.Clamp(value, 0, LoudestVolume); } = 1;
 

@@ -57,4 +57,32 @@ public sealed class NurseTests
 
         Assert.True(nurse.Object.Position.Z > FloorPlan.Foot + 0.5f);
     }
+
+    [Fact]
+    public void She_stops_short_of_a_student_in_her_way_and_fetches_the_strip_once_they_step_aside()
+    {
+        using var room = Classroom.Offline(exercise: 8, PlayerRol.Medic);
+        var (student, nurse) = (room.Host, room.Host.Find<EnfermeraFakeController>());
+        var machine = nurse.electrocardiografoController!;
+        room.Run(20);
+        student.WalkTo(new Vector3(-1.8f, 0, 0.2f));
+
+        var nearest = float.PositiveInfinity;
+        room.Host.Do(() =>
+        {
+            machine.Imprimir();
+            nurse.IfNoNurseTriggerAnimation(WardNurse.FetchesStrip);
+        });
+        for (var second = 0; second < 15; second++)
+        {
+            room.Run(1);
+            nearest = MathF.Min(nearest, Vector3.Distance(nurse.Object.Position with { Y = 0 }, student.Feet));
+        }
+
+        Assert.True(nearest > 0.9f, $"She came within {nearest:F2} m of the student.");
+        Assert.True(machine.papelImpresoElectro.Active);
+
+        student.WalkTo(new Vector3(0.9f, 0, -2.2f));
+        room.Until(() => !machine.papelImpresoElectro.Active, seconds: 15);
+    }
 }

@@ -51,7 +51,7 @@ public sealed class WardNurse
             bocadilloSupervision = Bubble("Game/NurseSupervising").As(out var supervising),
             bocadilloaAyuda = Bubble("Game/NurseHelping").As(out var helping),
         };
-        Root.With(supervising, helping).With(Animator(Root.Require<Gait>()), Controller, Skip);
+        Root.With(supervising, helping).With(Animator(Root.Require<Gait>(), out var courtesy), courtesy, Controller, Skip);
     }
 
     public SceneObject Root { get; }
@@ -67,7 +67,8 @@ public sealed class WardNurse
                 .Padded(18, 12).Filled(Tone.Primary, Theme.CardRadius),
             Glyph(BubbleTail, Tone.Primary, size: 40)).Spaced(-8).Aligned(Align.Centre)));
 
-    private Animator Animator(Gait gait)
+    /// <param name="courtesy">Stops her walks short of the players in her way.</param>
+    private Animator Animator(Gait gait, out MakesWay courtesy)
     {
         var entrance = new Route(Corridor).Stay(0.5f)
             .WalkTo(Station, (DoorX, FloorPlan.Foot), (DoorX - 0.25f, -2.95f), (0.7f, -2.75f));
@@ -75,7 +76,7 @@ public sealed class WardNurse
         var arrival = errand.Seconds;
         errand.Stay(1.4f).WalkTo(Station, (-1.2f, -1.1f));
 
-        return new Animator(
+        var animator = new Animator(
             new AnimationState("Outside"),
             new AnimationState("Entra", entrance.Seconds)
             {
@@ -113,6 +114,8 @@ public sealed class WardNurse
                 ],
                 Events = [(arrival + 0.7f, Controller.MeLlevoElElectro), (arrival + 0.7f, () => heldStrip.Active = true)],
             });
+        courtesy = new MakesWay(animator).Along("Entra", entrance).Along("Fetching", errand);
+        return animator;
     }
 
     private (Channel, Curve)[] Walking(Route route) =>
