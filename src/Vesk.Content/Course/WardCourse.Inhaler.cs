@@ -20,7 +20,10 @@ public sealed partial class WardCourse
         var (unshaken, shaken, worn) = (Inhalers.Inhaler(), Inhalers.Inhaler(), Inhalers.Worn());
         var (spacer, assembled, putBack) = (Inhalers.Spacer().Object, Inhalers.Assembled(), Inhalers.Assembled().Object);
         trolley.Spacer.With(spacer.Inactive(), putBack.Inactive());
-        worn.Object.Add(new PropGroupController { relatedProps = ward.Patient.OnEach(PatientAnchor.Face, WearsMask, Inhalers.WornMask) });
+
+        // The mask comes and goes with the worn spacer, on the face of whichever toddler is in the bed.
+        var masks = ward.Patient.OnEach(PatientAnchor.Face, WearsMask, Inhalers.WornMask);
+        worn.Object.Add(new PropGroupController { relatedProps = masks });
 
         return
         [
