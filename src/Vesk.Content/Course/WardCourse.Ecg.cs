@@ -14,6 +14,13 @@ public sealed partial class WardCourse
 {
     private const int FirstLead = 40, LabelWithPacemaker = 54;
 
+    // The steps land on what machines offer (12.5, 25 and 50 mm/s; 5, 10 and 20 mm/mV), and neither right value is the
+    // middle of its slider, so that a guess at the centre does not pass.
+    private static readonly Quantity PaperSpeed =
+        new("Game/Slider50Row0", Min: 0, Max: 100, Step: 12.5f, CorrectMin: 25, CorrectMax: 25);
+
+    private static readonly Quantity Gain = new("Game/Slider50Row1", Min: 0, Max: 30, Step: 2.5f, CorrectMin: 10, CorrectMax: 10);
+
     private Task<Texture>? rhythm;
 
     private SceneObject[] Ecg()
@@ -28,9 +35,7 @@ public sealed partial class WardCourse
             Touch(38, On(PatientAnchor.Chest), radius: 0.2f).OnceDone(Dress(Vestidura.TorsoDescubierto)),
             Reported(39, On(PatientAnchor.Chest), cardOffset: new(0, 0.55f, 0.3f)),
             .. electrodes.Select(Lead),
-            overCart.Hold(Sliders(50, "Game/Slider50Title",
-                new Quantity("Game/Slider50Row0", Min: 0, Max: 50, Step: 5, CorrectMin: 25, CorrectMax: 25),
-                new Quantity("Game/Slider50Row1", Min: 0, Max: 20, Step: 2.5f, CorrectMin: 10, CorrectMax: 10))),
+            overCart.Hold(Sliders(50, "Game/Slider50Title", PaperSpeed, Gain)),
             PushButton(51, machine.RecordButton, Axis.NegY, radius: 0.07f).StartingVisible()
                 .OnceUsable(PaintThisPatientsRhythm)
                 .OnceDone(PrintThisPatientsRhythm, machine.Controller.ImprimirElectro),

@@ -2,10 +2,12 @@ using Vesk.Content.Interactions;
 using Vesk.Content.Models.Instruments;
 using Vesk.Content.Models.People;
 using Vesk.Engine.Animation;
+using Vesk.Game.Exercises.Patients;
 using Vesk.Game.Interactions;
 using Vesk.Hands.Mechanisms;
 using static Vesk.Content.Interactions.Handling;
 using static Vesk.Content.Interactions.Questions;
+using static Vesk.Game.Exercises.UT6Data;
 
 namespace Vesk.Content.Course;
 
@@ -19,6 +21,10 @@ public sealed partial class WardCourse
         var (spacer, assembled, putBack) = (Inhalers.Spacer().Object, Inhalers.Assembled(), Inhalers.Assembled().Object);
         trolley.Spacer.With(spacer.Inactive(), putBack.Inactive());
 
+        // The mask comes and goes with the worn spacer, on the face of whichever toddler is in the bed.
+        var masks = ward.Patient.OnEach(PatientAnchor.Face, WearsMask, Inhalers.WornMask);
+        worn.Object.Add(new PropGroupController { relatedProps = masks });
+
         return
         [
             overTrolley.Hold(Objects(29, selectMissing: false, Lay(TrayItems.ForInhaler(), trolley.Tray))),
@@ -30,13 +36,22 @@ public sealed partial class WardCourse
             Place(31, Shaking(shaken), trolley.Inhaler, trolley.Spacer, assembled.Object, radius: 0.12f, assembled.Centre)
                 .OnceUsable(Show(spacer))
                 .OnceDone(Hide(spacer, assembled.Object)),
-            Place(32, Inhalers.Assembled(), trolley.Spacer, On(PatientAnchor.Face), worn.Object, 0.16f, new(0, -0.055f, 0.13f)),
+            Place(32, Inhalers.Assembled(), trolley.Spacer, ward.Patient.On(PatientAnchor.Face, SpacerSeat), worn.Object, 0.16f,
+                new(0, -0.055f, 0.13f)),
             PushButton(33, worn.Canister, Axis.NegY, radius: 0.08f).StartingVisible()
                 .OnceDone(worn.Controller.TriggerInhaladorAnimation, ward.Monitor.Controller.SetFinalVitalConstantsValue),
             overBed.Hold(OneOf(34)).OnceDone(Hide(worn.Object), Show(putBack)),
             overOutlet.Hold(OneOf(36)),
         ];
     }
+
+    /// <summary>
+    /// A child of about four or more seals the lips round the spacer's mouthpiece; a younger one cannot, and breathes
+    /// through a face mask on it.
+    /// </summary>
+    private static bool WearsMask(Genero patient) => patient is Genero.ChicaInfante or Genero.ChicoInfante;
+
+    private static Vector3 SpacerSeat(Genero patient) => WearsMask(patient) ? Vector3.Zero : Inhalers.OnMouthpiece;
 
     /// <summary>Puts each item on its place, out of sight until its question says whether it is there.</summary>
     private static IEnumerable<SceneObject> Lay(IEnumerable<Prop> items, SceneObject[] places) =>

@@ -15,8 +15,9 @@ public static class FirstPersonControls
     {
         // Smoothing counts in frames, and at a low frame rate any of it feels like lag.
         var look = new FirstPersonLook { character = movement.Object, sensitivity = 1.2f, smoothing = 1 };
+        // What is carried is held low in a corner, out of the way of the place it is being taken to.
         var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 62 }, look)
-            .With(new SceneObject("GrabPivot").At(0.3f, -0.17f, 0.58f).Turned(0, 205, 0).As(out var pivot));
+            .With(new SceneObject("GrabPivot").At(0.3f, -0.22f, 0.56f).Turned(0, 205, 0).As(out var pivot));
         hands = new NoVRInteraction
         {
             cam = camera,

@@ -1,4 +1,5 @@
 using Vesk.Content.Models.Kit;
+using Vesk.Content.Models.People;
 using Vesk.Content.Models.Sculpting;
 using Vesk.Hands.Headsets;
 using Vesk.Hands.Rig;
@@ -7,16 +8,16 @@ using static Vesk.Content.Models.Sculpting.Solids;
 namespace Vesk.Content.Models.Hands;
 
 /// <summary>
-/// A gloved hand on two bones a finger, palm down and fingers along +Z. Rig and avatar both wear it, so the paths of
-/// their parts match.
+/// A bare hand on two bones a finger, palm down and fingers along +Z. Rig and avatar both wear it, so the paths of
+/// their parts match. It has the players' figure's skin: hands are washed bare, before any glove goes on.
 /// </summary>
 /// <param name="Root">Holds <paramref name="Hand"/> and nothing else.</param>
-/// <param name="Hand">Carries the renderer, whose material gives the glove its colour, and the finger bones.</param>
+/// <param name="Hand">Carries the renderer and the finger bones.</param>
 public sealed record HandModel(SceneObject Root, SceneObject Hand, FingerBone[] Bones)
 {
     private const float JointWidth = 0.008f;
 
-    private static readonly Material Glove = new(Finish.PaleBlue) { Gloss = 0.3f };
+    private static readonly Material Skin = new(Color.White) { Gloss = 0.08f };
 
     // Those of the right hand; the left is its mirror image.
     private static readonly Finger[] Fingers =
@@ -35,14 +36,14 @@ public sealed record HandModel(SceneObject Root, SceneObject Hand, FingerBone[] 
         .. Fingers[1..].Select(finger => Limb(new(finger.Knuckle.X / 2, 0, -0.025f), 0.006f, finger.Knuckle, 0.007f)),
     ]);
 
-    private static readonly Sculpture[] Gloves =
-        [.. Enum.GetValues<HandSide>().Select(side => new Sculpture(m => Sculpt(m, side), Glove))];
+    private static readonly Sculpture[] Hands =
+        [.. Enum.GetValues<HandSide>().Select(side => new Sculpture(m => Sculpt(m, side), Skin))];
 
     public static HandModel Build(HandSide side)
     {
         var skeleton = new Skeleton(new SceneObject[1 + 2 * Fingers.Length], new Matrix4x4[1 + 2 * Fingers.Length]);
         var sculptor = new Sculptor();
-        var hand = sculptor.Show(side == HandSide.Left ? "LeftHand" : "Righthand", Gloves[(int)side], skeleton).With(sculptor);
+        var hand = sculptor.Show(side == HandSide.Left ? "LeftHand" : "Righthand", Hands[(int)side], skeleton).With(sculptor);
         FingerBone[] bones = [.. Fingers.SelectMany(finger => finger.Build(hand, side))];
         for (var i = 0; i < skeleton.Bones.Length; i++)
         {
@@ -57,11 +58,11 @@ public sealed record HandModel(SceneObject Root, SceneObject Hand, FingerBone[] 
     private static Mesh Sculpt(Model model, HandSide side)
     {
         var fingers = Blend(0.001f, [.. Fingers.Select(finger => finger.Solid)]);
-        var cuff = Ellipsoid(new(0, 0, -0.083f), new(0.032f, 0.026f, 0.012f));
-        var right = Blend(0.004f, Blend(0.012f, Palm, fingers), cuff).Without(point => point.Z + 0.088f, 0.003f);
+        var wrist = Ellipsoid(new(0, 0, -0.083f), new(0.026f, 0.02f, 0.012f));
+        var right = Blend(0.004f, Blend(0.012f, Palm, fingers), wrist).Without(point => point.Z + 0.088f, 0.003f);
         Solid solid = point => right(Mirror(point, side));
         return new Sculpt(solid, new(-0.11f, -0.07f, -0.1f), new(0.11f, 0.035f, 0.15f), 0.003f, model.IsFine ? 3600 : 1800)
-            .Painted(Color.White).ShadedBy(solid).Skinned(point => WeightAt(Mirror(point, side)));
+            .Painted(Staff.Student.Skin).ShadedBy(solid).Skinned(point => WeightAt(Mirror(point, side)));
     }
 
     private static BoneWeight WeightAt(Vector3 point)

@@ -44,19 +44,25 @@ public static class EcgLeads
 
     /// <summary>The electrode with its clip and its floating label, to hang from the lead's anchor on the skin.</summary>
     public static SceneObject Worn(int lead) => Clips[lead].Show($"Lead {lead}", castsShadow: false).With(
-        Tags[lead].Show("Label", castsShadow: false).At(Apart(lead), 0.036f, 0)
+        Tags[lead].Show("Label", castsShadow: false).At(LabelAt(lead))
             .With(new ElectrodoVCanvas())
             .With(Name(lead, 0.028f, 0.016f, Colors[lead] == Yellow ? Black : Color.White).At(0, 0, 0.002f)));
 
     /// <summary>
-    /// V1 and V2 sit either side of a narrow sternum, closer than two labels are wide, so theirs lean apart. The anchor's
-    /// +X points across the chest towards V2.
+    /// Where a worn lead's label floats, in the space of its anchor, whose +X points across the chest towards V2 (on the
+    /// flank, towards the back). V1 and V2 sit either side of a narrow sternum, closer than two labels are wide, so theirs
+    /// lean apart. V4 to V6 lie in a row round the side of the chest, which a teacher at the other side of the bed sees end
+    /// on; their labels rise to about one height over the chest and fan outwards, so that each stands clear of the next
+    /// from either side and from the foot of the bed.
     /// </summary>
-    private static float Apart(int lead) => lead switch
+    private static Vector3 LabelAt(int lead) => (lead - LimbCount + 1) switch
     {
-        LimbCount => -0.012f,
-        LimbCount + 1 => 0.012f,
-        _ => 0,
+        1 => new(-0.012f, 0.036f, 0),
+        2 => new(0.012f, 0.036f, 0),
+        4 => new(-0.015f, 0.032f, 0),
+        5 => new(-0.03f, 0.058f, 0),
+        6 => new(-0.095f, 0.065f, 0),
+        _ => new(0, 0.036f, 0),
     };
 
     /// <summary>A sticky pad with its stud, lying on the origin.</summary>

@@ -6,15 +6,24 @@ using static Vesk.Content.Models.Kit.Finish;
 
 namespace Vesk.Content.Models.Instruments;
 
-/// <summary>A spacer with its mask and inhaler, at the patient's face.</summary>
+/// <summary>A spacer with its inhaler, at the patient's face.</summary>
 /// <param name="Canister">What is pressed, along its local -Y; its origin is the middle of its top.</param>
 public sealed record WornSpacer(SceneObject Object, InhaladorController Controller, SceneObject Canister);
 
 /// <summary>The inhaler, the spacer and the spacer's face mask, apart and put together.</summary>
 public static class Inhalers
 {
+    /// <summary>
+    /// How much nearer the face a worn spacer sits without its mask, with the mouthpiece between the lips, in the space of
+    /// the face.
+    /// </summary>
+    public static readonly Vector3 OnMouthpiece = new(0, -0.013f, -0.046f);
+
     /// <summary>The spacer lies along Z, from its mouthpiece at 0 to the socket for the inhaler.</summary>
     private const float SpacerLength = 0.16f;
+
+    /// <summary>Where the mouthpiece of a spacer worn with its mask is, in the space of the face.</summary>
+    private static readonly Vector3 WornAt = new(0, -0.055f, 0.128f);
 
     private static readonly SoundClip Puff = Hiss();
 
@@ -60,11 +69,13 @@ public static class Inhalers
     /// <summary>The spacer with the inhaler in it, lying as <see cref="Spacer"/> does.</summary>
     public static Prop Assembled() => Prop.Of(SpacerModel().Turned(0, 90, 0).With(Fitted(out _)));
 
-    /// <summary>To hang from the face anchor.</summary>
+    /// <summary>
+    /// To hang from the face anchor, held off the face by the mask of <see cref="WornMask"/>; <see cref="OnMouthpiece"/>
+    /// brings it to the lips.
+    /// </summary>
     public static WornSpacer Worn()
     {
-        var spacer = SpacerModel().At(0, -0.055f, 0.128f).With(
-            Mask.Show("Face mask"),
+        var spacer = SpacerModel().At(WornAt).With(
             Fitted(out var canister),
             new SceneObject("Spray").At(0, 0, SpacerLength - 0.02f).Turned(0, 180, 0)
                 .With(new Spray { Reach = 0.1f, Spread = 0.018f, DropletSize = 0.006f }));
@@ -81,6 +92,9 @@ public static class Inhalers
             }));
         return new WornSpacer(new SceneObject("Spacer").With(spacer), controller, canister);
     }
+
+    /// <summary>The face mask between a worn spacer and the face, to hang from the face anchor.</summary>
+    public static SceneObject WornMask() => Mask.Show("Face mask").At(WornAt);
 
     private static SceneObject SpacerModel() => Ends.Show("Spacer").With(Chamber.Show("Chamber"));
 

@@ -31,12 +31,15 @@ public static class TrayItems
         m.Box(Orange, new(0.054f, 0.006f, 0), new(0.02f, 0.013f, 0.025f), 0.006f);
     }, Satin);
 
+    /// <summary>A sheet of the ten that a 12-lead recording takes, four for the limbs and six for the chest.</summary>
     private static readonly Shape Electrodes = new(m =>
     {
-        m.Box(Color.Hex(0xF6E7A8), new(0, 0.001f, 0), new(0.125f, 0.002f, 0.085f));
-        for (var i = 0; i < 6; i++)
+        const int perRow = EcgLeads.Count / 2;
+        m.Box(Color.Hex(0xF6E7A8), new(0, 0.001f, 0), new(0.172f, 0.002f, 0.078f));
+        for (var i = 0; i < EcgLeads.Count; i++)
         {
-            using (m.At(new(0.04f * (i % 3 - 1), 0.002f, 0.04f * (i / 3) - 0.02f), scale: new Vector3(1.25f), turn: default))
+            var at = new Vector3(0.033f * (i % perRow - (perRow - 1) / 2f), 0.002f, 0.036f * (i / perRow) - 0.018f);
+            using (m.At(at, scale: new Vector3(1.05f), turn: default))
                 EcgLeads.Electrode(m);
         }
     });
@@ -55,14 +58,22 @@ public static class TrayItems
         }
     });
 
+    /// <summary>Skin preparation wipes, each sealed in its own printed foil sachet, so that they do not pass for gauze.</summary>
     private static readonly Shape Wipes = new(m =>
     {
-        m.Box(Green, new(0, 0.018f, 0), new(0.14f, 0.036f, 0.085f), 0.016f);
-        m.Box(Green, new(0, 0.016f, 0), new(0.16f, 0.003f, 0.075f));
-        m.Box(White, new(0, 0.036f, 0), new(0.08f, 0.005f, 0.045f), 0.002f);
-        m.Sheet(Color.White, 6, 2, (u, v) =>
-            new((u - 0.5f) * (0.03f + 0.035f * v), 0.037f + v * (0.025f + 0.015f * u), 0.006f * MathF.Sin(u * 9)));
-    }, Cloth);
+        var (foil, seal) = (Color.Hex(0xE2E6EA), Color.Hex(0xC9CFD5));
+        for (var i = -1; i <= 1; i++)
+        {
+            using var laid = m.At(new(0.06f * i, 0.002f, 0.004f * i * i), new Vector3(0, -8 * i, 0));
+            m.Box(foil, default, new(0.052f, 0.004f, 0.042f), 0.0015f);
+            m.Box(seal, new(-0.023f, 0.0003f, 0), new(0.006f, 0.0042f, 0.042f), 0.001f);
+            m.Box(seal, new(0.023f, 0.0003f, 0), new(0.006f, 0.0042f, 0.042f), 0.001f);
+            m.Box(Blue, new(0, 0.0021f, -0.012f), new(0.038f, 0.0004f, 0.012f));
+            m.Box(White, new(0, 0.0021f, 0.007f), new(0.03f, 0.0004f, 0.016f), 0.002f);
+            m.Box(Blue, new(0, 0.0024f, 0.007f), new(0.014f, 0.0004f, 0.003f));
+            m.Box(Blue, new(0, 0.0024f, 0.007f), new(0.003f, 0.0004f, 0.01f));
+        }
+    }, Satin);
 
     private static readonly Shape Clipper = new(m =>
     {

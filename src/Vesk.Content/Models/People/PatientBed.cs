@@ -47,12 +47,36 @@ public sealed class PatientBed
     /// A new object in the scene that moves onto an anchor of whichever patient is chosen. Keep it active, and switch what
     /// is put under it.
     /// </summary>
-    public SceneObject On(PatientAnchor anchor)
+    public SceneObject On(PatientAnchor anchor) => Holder(anchor, patient => patients[patient].Anchors[anchor]);
+
+    /// <summary>Such an object, which stands off the anchor by what suits each patient, in the anchor's space.</summary>
+    public SceneObject On(PatientAnchor anchor, Func<Genero, Vector3> offset) => Holder(anchor, patient =>
+    {
+        var seat = new SceneObject($"{anchor} seat").At(offset(patient));
+        patients[patient].Anchors[anchor].With(seat);
+        return seat;
+    });
+
+    /// <summary>
+    /// Hangs a part of its own on the anchor of each patient that <paramref name="wears"/> it, where only the patient who
+    /// is shown shows it. Returns the parts, each inactive.
+    /// </summary>
+    public SceneObject[] OnEach(PatientAnchor anchor, Func<Genero, bool> wears, Func<SceneObject> part) =>
+    [
+        .. patients.Where(patient => wears(patient.Key)).Select(patient =>
+        {
+            var made = part().Inactive();
+            patient.Value.Anchors[anchor].With(made);
+            return made;
+        }),
+    ];
+
+    private SceneObject Holder(PatientAnchor anchor, Func<Genero, SceneObject> parentOf)
     {
         var holder = new SceneObject($"On{anchor}").At(Bed.Hinge).With(new CharacterBasedParent
         {
-            characterTypesAndParentTransforms = [.. patients.Select(patient =>
-                new CharacterBasedParent.CharacterTypeAndParentTransform(patient.Key, patient.Value.Anchors[anchor]))],
+            characterTypesAndParentTransforms = [.. patients.Keys.Select(patient =>
+                new CharacterBasedParent.CharacterTypeAndParentTransform(patient, parentOf(patient)))],
         });
         Root.With(holder);
         return holder;

@@ -41,6 +41,8 @@ public sealed class Staff
         Detail = 0.4f,
     });
 
+    public Color Skin => body.Skin;
+
     /// <summary>The whole figure with its feet on the origin. It walks when it is moved.</summary>
     public StaffFigure Standing()
     {

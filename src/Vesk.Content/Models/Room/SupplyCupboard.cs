@@ -76,15 +76,27 @@ public sealed record SupplyCupboard(
                 // The gap to the corner is too narrow to walk into, and nothing should be lost in it.
                 Solid(new(-Half - 0.2f, 0, 0), new(-Half, Top, Depth - 0.04f)))
             .With([Place("Hinge", -Half, 0, Depth + 0.013f).Turned(0, 0, 180).With(leaf), .. devices, flowmeter, humidifier])
-            .With(
-                ShelfLabels(Upper, "Game/Cannula", "Game/SimpleMask", "Game/VenturiMask", "Game/ReservoirMask"),
-                ShelfLabels(Lower, "Game/Flowmeter", "Game/Humidifier"));
+            .With(ShelfLabels(Upper, devices, "Game/Cannula", "Game/SimpleMask", "Game/VenturiMask", "Game/ReservoirMask"))
+            .With(ShelfLabels(Lower, [flowmeter, humidifier], "Game/Flowmeter", "Game/Humidifier"));
         return new SupplyCupboard(cupboard, new Hinged(leaf, handle, OpenAngle: 95), devices, flowmeter, humidifier);
     }
 
     private static SceneObject Shelved(string name, float x, float shelf) => Place(name, x, shelf, Depth - 0.1f);
 
-    // Kept clear of the door's uprights, which stand in front of the shelves' ends and hid the outer words.
-    private static SceneObject ShelfLabels(float shelf, params string[] terms) =>
-        Signs.Row(0.76f, 0.046f, 0.022f, Black, terms).At(0, shelf - 0.025f, Depth - 0.018f);
+    /// <summary>
+    /// Each place's label, in an equal share of the shelf's front from left to right. The shares are kept clear of the
+    /// door's uprights, which stand in front of the shelves' ends and hid the outer words.
+    /// </summary>
+    private static IEnumerable<SceneObject> ShelfLabels(float shelf, SceneObject[] places, params string[] terms)
+    {
+        const float front = 0.76f;
+        var share = front / places.Length;
+        for (var i = 0; i < places.Length; i++)
+        {
+            var label = Signs.Row(share, 0.046f, 0.022f, Black, terms[i])
+                .At(front / 2 - share * (i + 0.5f), shelf - 0.025f, Depth - 0.018f).Inactive();
+            places[i].Add(new StockLabel(label));
+            yield return label;
+        }
+    }
 }
