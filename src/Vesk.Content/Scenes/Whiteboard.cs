@@ -17,8 +17,9 @@ public static class Whiteboard
     private const float Units = 900;
     private const float Width = 2.4f;
     private const float Height = 1.4f;
-    private const float RowHeight = 32;
+    private const float RowHeight = 36;
     private const float RowGap = 4;
+    private const float BadgeSize = 16;
     private const float Depth = 0.025f;
 
     private static readonly Shape Frame = new(model =>
@@ -82,7 +83,7 @@ public static class Whiteboard
         var strip = Row(
                 Glyph(Icons.Check, Tone.Success).Inactive().As(out row.okGo),
                 Glyph(Icons.Cross, Tone.Danger).Inactive().As(out row.koGo),
-                Body().Shrinking().Growing().Its(out row.descriptionTxt),
+                Body().Shrinking(lines: 2).Tall(RowHeight).Growing().Its(out row.descriptionTxt),
                 RoleBadge(PlayerRol.Assistant).As(out row.rol1Txt),
                 RoleBadge(PlayerRol.Nurse).As(out row.rol2Txt),
                 RoleBadge(PlayerRol.Medic).As(out row.rol3Txt),
@@ -93,6 +94,7 @@ public static class Whiteboard
         return strip.With(row);
     }
 
+    // Nearly as large as the row's own text, so that a spectator across the room reads them in a small window too.
     private static SceneObject RoleBadge(PlayerRol rol) =>
-        Badge($"Global/{rol}", Theme.ToneOf(rol)).Padded(7, 2).Its<Label>(label => label.Size = 12).Inactive();
+        Badge($"Global/{rol}", Theme.ToneOf(rol)).Padded(6, 1).Its<Label>(label => label.Size = BadgeSize).Inactive();
 }

@@ -9,7 +9,8 @@ namespace Vesk.Content.Templates;
 /// <summary>The eyes, crosshair and on-screen controls of the player without a headset at this machine.</summary>
 public static class FirstPersonControls
 {
-    private const float TouchDegreesPerSecond = 110;
+    /// <summary>A drag across a third of the screen turns a quarter of the way round, either way.</summary>
+    private const float TouchDegreesPerWidth = 270;
 
     public static SceneObject Build(FirstPersonMovement movement, out NoVRInteraction hands)
     {
@@ -46,13 +47,12 @@ public static class FirstPersonControls
     {
         void Walk(Vector2 pull) => touch.VirtualMoveInput(pull * touch.fpsMove.speed);
 
-        // Slow near the middle, for aiming.
-        void Look(Vector2 pull) => touch.VirtualLookInput(
-            pull * pull.Length() * TouchDegreesPerSecond * touch.App.Clock.FrameTime / touch.fpsLook.sensitivity);
+        // The view follows the finger as it follows the mouse: a finger held still turns it no further.
+        void Look(Vector2 movement) => touch.VirtualLookInput(movement * TouchDegreesPerWidth / touch.fpsLook.sensitivity);
 
         return ScreenCanvas(
-            Stick("Controls/Walk", Walk).Anchored(0, 1, 36, -36),
-            Stick("Controls/Look", Look).Anchored(1, 1, -36, -36),
+            Stick("Controls/Walk").Its<TouchStick>(stick => stick.deflected.Bind(Walk)).Anchored(0, 1, 36, -36),
+            Stick("Controls/Look").Its<TouchStick>(stick => stick.moved.Bind(Look)).Anchored(1, 1, -36, -36),
             Column(
                     SecondaryButton("Controls/TouchDrop", touch.fpsClick.ReleaseItem, Icons.PutDown).Tall(56),
                     PrimaryButton("Controls/TouchUse", touch.ClickInput, Icons.Hand).Tall(76))
@@ -60,11 +60,10 @@ public static class FirstPersonControls
             .Named("TouchControls").With(touch);
     }
 
-    private static SceneObject Stick(string term, Action<Vector2> deflected)
+    private static SceneObject Stick(string term)
     {
         var knob = Row(Caption(term)).Named("Knob").Sized(76, 76).Justified(Align.Centre).Filled(Tone.Surface, radius: 100);
-        var stick = new TouchStick { knob = knob };
-        stick.deflected.Bind(deflected);
-        return Stack(knob.Anchored(0.5f, 0.5f)).Named(term).Sized(190, 190).Filled(Tone.Scrim, radius: 100).With(stick);
+        return Stack(knob.Anchored(0.5f, 0.5f)).Named(term).Sized(190, 190).Filled(Tone.Scrim, radius: 100)
+            .With(new TouchStick { knob = knob });
     }
 }

@@ -102,20 +102,95 @@ public sealed class FirstPersonTests
         room.Open(TouchId);
         Assert.Empty(nurse.Game.LabelFaults());
 
-        Hold("Controls/Walk", new(20, 0), until: () => nurse.Feet.X > -1.32f);
-        Hold("Controls/Look", new(0, 30), until: () => nurse.Crosshair == "Take");
-        Hold("Controls/TouchUse", default, until: () => true);
+        var walk = Finger.On(room, nurse, "Controls/Walk").Slide(new(20, 0), frames: 1);
+        room.Until(() => nurse.Feet.X > -1.32f, seconds: 3);
+        walk.Lift();
 
-        Assert.Equal(State.Done, nurse.StateOf(TouchId));
-
-        void Hold(string control, Vector2 offset, Func<bool> until)
+        var look = Finger.On(room, nurse, "Controls/Look");
+        for (var pixels = 0; nurse.Crosshair != "Take"; pixels++)
         {
-            var element = Element.Of(nurse.Shown(control));
-            var pixel = Vector2.Transform(element.Rect.Centre + offset, element.ToCanvas);
-            nurse.App.Input.Send(new TouchChanged(1, pixel, Down: true));
-            room.Until(until, seconds: 3);
-            nurse.App.Input.Send(new TouchChanged(1, pixel, Down: false));
+            Assert.True(pixels < 200, "Dragging down never brought the wristband into the crosshair");
+            look.Slide(new(0, 1), frames: 1);
+        }
+        look.Lift();
+
+        Finger.On(room, nurse, "Controls/TouchUse").Lift();
+        Assert.Equal(State.Done, nurse.StateOf(TouchId));
+    }
+
+    [Fact]
+    public void TheLookStickTurnsByHowFarTheFingerGoesAndNotHowLongItStays()
+    {
+        using var room = Practice.Start(new Seat(PlayerRol.Nurse) { Options = new() { IsMobile = true } });
+        var (nurse, third) = (room.Host, room.Host.App.Stage.ScreenSize.X / 3);
+        var cam = nurse.Hands.cam;
+
+        // Leftwards, for a third of the window to the right of the stick lies outside it.
+        foreach (var frames in (int[])[3, 120])
+        {
+            var left = -cam.Right;
+            var finger = Finger.On(room, nurse, "Controls/Look").Slide(new(-third, 0), frames);
+            room.Run(0.1);
+            AssertWithin(degrees: 2, left, cam.Forward);
+            room.Run(1);
+            AssertWithin(degrees: 2, left, cam.Forward);
+            finger.Lift();
+        }
+
+        var ahead = cam.Forward;
+        var up = Finger.On(room, nurse, "Controls/Look").Slide(new(0, -third / 2), frames: 10);
+        room.Run(0.1);
+        AssertWithin(degrees: 2, Vector3.Normalize(ahead + Vector3.Up), cam.Forward);
+        up.Slide(new(0, -third), frames: 10);
+        room.Run(0.1);
+        AssertWithin(degrees: 2, Vector3.Up, cam.Forward);
+        up.Lift();
+    }
+
+    private static void AssertWithin(float degrees, Vector3 expected, Vector3 actual)
+    {
+        var apart = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(expected), Vector3.Normalize(actual)), -1, 1));
+        Assert.True(apart * 180 / MathF.PI < degrees, $"{actual} is {apart * 180 / MathF.PI:F1} degrees from {expected}");
+    }
+
+    /// <summary>One finger on an on-screen control, moved a step each frame.</summary>
+    private sealed class Finger
+    {
+        private readonly Classroom room;
+        private readonly Player player;
+        private Vector2 pixel;
+
+        private Finger(Classroom room, Player player, Vector2 pixel) => (this.room, this.player, this.pixel) = (room, player, pixel);
+
+        public static Finger On(Classroom room, Player player, string control)
+        {
+            var element = Element.Of(player.Shown(control));
+            var finger = new Finger(room, player, Vector2.Transform(element.Rect.Centre, element.ToCanvas));
+            finger.Send(down: true);
+            return finger;
+        }
+
+        public Finger Slide(Vector2 by, int frames)
+        {
+            var from = pixel;
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                pixel = from + (by * frame / frames);
+                Send(down: true);
+            }
+            return this;
+        }
+
+        public void Lift()
+        {
+            Send(down: false);
             room.Run(0.2);
+        }
+
+        private void Send(bool down)
+        {
+            player.App.Input.Send(new TouchChanged(1, pixel, down));
+            room.World.Step();
         }
     }
 

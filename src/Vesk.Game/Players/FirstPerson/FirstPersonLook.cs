@@ -16,7 +16,7 @@ public sealed class FirstPersonLook : Component
 
     public float smoothing = 1.5f;
 
-    /// <summary>This frame's turn on a mobile device.</summary>
+    /// <summary>This frame's turn on a mobile device; used once, so that controls that stop feeding it stop the turn.</summary>
     public Vector2 lookDelta;
 
     private RigidBody? body;
@@ -38,6 +38,7 @@ public sealed class FirstPersonLook : Component
         input.CursorLocked = isLocked;
         if (input.CursorLocked)
             Turn(App.Options.IsMobile ? lookDelta : input.MouseAxes);
+        lookDelta = Vector2.Zero;
         body?.AngularVelocity = Vector3.Zero;
     }
 
