@@ -3,7 +3,8 @@ namespace Vesk.Game.Tests.Abuse;
 public sealed class RandomPlayTests
 {
     // One seed for each opening: scattered, in a lobby, while a game loads, and in a game. "./bench.sh soak-random" has
-    // more; the last two once left a host whose service kept refusing to let go of the lobby unable to leave it.
+    // more; 32 and 110 once left a host whose service kept refusing to let go of the lobby unable to leave it, and 55 fired a
+    // puff on a machine where the spacer had never come out.
     [Theory]
     [InlineData(0, 100)]
     [InlineData(1, 100)]
@@ -11,5 +12,6 @@ public sealed class RandomPlayTests
     [InlineData(3, 100)]
     [InlineData(32, 150)]
     [InlineData(110, 150)]
+    [InlineData(55, 150)]
     public void Random_play_logs_no_error_and_leaves_a_way_to_the_main_menu(int seed, int actions) => RandomPlay.Run(seed, actions);
 }
