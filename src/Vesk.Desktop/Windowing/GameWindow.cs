@@ -1,13 +1,14 @@
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
+using Extent = (int Width, int Height);
 
 namespace Vesk.Desktop.Windowing;
 
 /// <summary>A resizable native window with an OpenGL 3.3 context, current on the thread that opened it.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private const int MinimumWidth = 960, MinimumHeight = 540;
+    private static readonly Extent MinimumSize = (960, 540), NoLimit = (int.MaxValue, int.MaxValue);
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "basic render"];
 
@@ -23,9 +24,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
-        if (!offscreen)
-            (width, height) = FitToScreen(width, height);
-        Handle = SDL_CreateWindow("Vesk", width, height,
+        var (start, minimum) = FitToScreen((width, height), offscreen ? NoLimit : UsableArea());
+        Handle = SDL_CreateWindow("Vesk", start.Width, start.Height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
@@ -35,7 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         RendererName = Gl.GetStringS(StringName.Renderer);
         IsSoftwareRendered = SoftwareRenderers.Any(name => RendererName.Contains(name, StringComparison.OrdinalIgnoreCase));
         if (!offscreen)
-            SDL_SetWindowMinimumSize(Handle, MinimumWidth, MinimumHeight);
+            SDL_SetWindowMinimumSize(Handle, minimum.Width, minimum.Height);
         SDL_GL_SetSwapInterval(IsSoftwareRendered ? 0 : 1);
     }
 
@@ -72,13 +72,21 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>A window larger than the screen would hide its own corners, where the menus keep buttons.</summary>
-    private static (int Width, int Height) FitToScreen(int width, int height)
+    /// <summary>
+    /// The size to open at and the smallest size to allow, neither larger than the usable area: a window larger than the
+    /// screen would hide its own corners, where the menus keep buttons.
+    /// </summary>
+    internal static (Extent Start, Extent Minimum) FitToScreen(Extent wanted, Extent usable) =>
+        (Within(wanted, usable), Within(MinimumSize, usable));
+
+    private static Extent Within(Extent size, Extent usable) =>
+        (Math.Min(size.Width, usable.Width), Math.Min(size.Height, usable.Height));
+
+    /// <summary>The primary screen less its panels and taskbars, or no limit where the system cannot tell.</summary>
+    private static Extent UsableArea()
     {
         SDL_Rect usable;
-        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
-            ? (Math.Min(width, usable.w), Math.Min(height, usable.h))
-            : (width, height);
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? (usable.w, usable.h) : NoLimit;
     }
 
     /// <summary>Shows what has been drawn.</summary>
