@@ -10,15 +10,7 @@ public sealed class InhaladorController : Component
     public SoundSource audioSource = null!;
     public Spray particleSystem = null!;
 
-    /// <summary>
-    /// Does nothing on a machine where the spacer is not out, as for a player who came into the game after it was put to
-    /// the face: its controller has then never started.
-    /// </summary>
-    public void TriggerInhaladorAnimation()
-    {
-        if (Object.IsActiveInScene)
-            animatorController.Play("PUFF");
-    }
+    public void TriggerInhaladorAnimation() => animatorController.Play("PUFF");
 
     public void PUFFEffect()
     {

@@ -3,8 +3,8 @@ namespace Vesk.Game.Tests.Abuse;
 public sealed class RandomPlayTests
 {
     // One seed for each opening: scattered, in a lobby, while a game loads, and in a game. "./bench.sh soak-random" has
-    // more; 32 and 110 once left a host whose service kept refusing to let go of the lobby unable to leave it, and 55 fired a
-    // puff on a machine where the spacer had never come out.
+    // more; 32 and 110 once left a host whose service kept refusing to let go of the lobby unable to leave it, and in 55 a
+    // client whose host was unplugged for a few seconds never got what the host sent meanwhile, and its ward drifted apart.
     [Theory]
     [InlineData(0, 100)]
     [InlineData(1, 100)]

@@ -40,7 +40,10 @@ public sealed class MemoryNetwork(int seed = 1)
 /// <summary>One application's place on a <see cref="MemoryNetwork"/>. Direct and relay routes both lead through it.</summary>
 public sealed class MemoryMachine(MemoryNetwork network, Func<string?>? playerId) : ITransports
 {
-    /// <summary>Nothing leaves or arrives, and nobody is told: connections time out.</summary>
+    /// <summary>
+    /// Nothing gets through, and nobody is told. What was sent reliably arrives once the plug is back, unless the
+    /// connection has fallen silent for long enough to close first.
+    /// </summary>
     public bool IsUnplugged { get; set; }
 
     /// <summary>Payload only, without what a real network would wrap it in.</summary>

@@ -29,7 +29,13 @@ internal sealed class MemoryTransport(MemoryMachine machine, string address, str
         for (var connection = 0; connection < ends.Count; connection++)
         {
             var end = ends[connection];
-            while (end is { IsOpen: true, Inbox: [var next, ..] } && next.Arrival <= Network.Now)
+
+            // What is in the air while the machines cannot reach each other is lost; the reliable channel sends its part
+            // again, so that part waits, in order, for the way to open.
+            if (!end.IsReachable)
+                end.Inbox.RemoveAll(packet => !packet.IsReliable);
+
+            while (end is { IsOpen: true, IsReachable: true, Inbox: [var next, ..] } && next.Arrival <= Network.Now)
             {
                 end.Inbox.RemoveAt(0);
                 Deliver(connection, next, listener);
@@ -105,7 +111,8 @@ internal sealed class MemoryTransport(MemoryMachine machine, string address, str
 
     private void Post(End from, Packet packet, Delivery delivery)
     {
-        if (!from.IsOpen || !from.Far.IsOpen || !from.IsReachable || Network.Arrival(delivery) is not { } arrival)
+        var isLost = delivery == Delivery.Unreliable && !from.IsReachable;
+        if (!from.IsOpen || !from.Far.IsOpen || isLost || Network.Arrival(delivery) is not { } arrival)
             return;
 
         if (delivery == Delivery.Reliable)
@@ -115,10 +122,11 @@ internal sealed class MemoryTransport(MemoryMachine machine, string address, str
         var place = inbox.Count;
         while (place > 0 && inbox[place - 1].Arrival > arrival)
             place--;
-        inbox.Insert(place, packet with { Arrival = arrival });
+        inbox.Insert(place, packet with { Arrival = arrival, IsReliable = delivery == Delivery.Reliable });
     }
 
-    private readonly record struct Packet(Kind Kind, string? Text = null, ArraySegment<byte> Bytes = default, double Arrival = 0);
+    private readonly record struct Packet(
+        Kind Kind, string? Text = null, ArraySegment<byte> Bytes = default, double Arrival = 0, bool IsReliable = false);
 
     private sealed class End(MemoryMachine machine)
     {
