@@ -23,9 +23,7 @@ public sealed class ClassTests
 
         guest.LeaveGame();
         guest.JoinFromList();
-        guest.WaitUntilConnected();
-        // The host, the guest and the guest again; an attempt that went unanswered takes an id too.
-        host.Until(() => host.Process.Lines.Count(line => line.Contains("Client connected: ")) == 3);
+        host.WaitUntilAdmitted(guest.WaitUntilConnected());
 
         host.Close();
         guest.Process.WaitForLine("Menu panel: ConnectionOptions");
@@ -58,7 +56,6 @@ public sealed class ClassTests
         Assert.Equal(HttpStatusCode.Forbidden, refusal.Status);
 
         Array.ForEach([.. guests, host], player => player.Close());
-        Assert.Equal(4, host.Process.Lines.Count(line => line.Contains("Client connected: ")));
     }
 
     private static RealGame GuestOf(RealGame host) => new(["--language", "en", "--services", host.ServicesAddress]);

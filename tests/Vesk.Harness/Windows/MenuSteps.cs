@@ -65,13 +65,17 @@ public static class MenuSteps
             game.Process.WaitForLine("Player ready: True");
         }
 
-        /// <summary>The host starts once it sees all its guests ready. Returns when everybody is connected.</summary>
+        /// <summary>
+        /// The host starts once it sees all its guests ready. Returns when everybody is connected and the host has
+        /// admitted each guest.
+        /// </summary>
         public void StartGame(params RealGame[] guests)
         {
             game.Until(() => game.Last("Lobby members: ")?.EndsWith($": {guests.Length + 1}, all ready") == true);
             game.Click("Lobby", "Lobby/Start");
-            foreach (var player in guests.Prepend(game))
-                player.WaitUntilConnected();
+            game.WaitUntilConnected();
+            foreach (var guest in guests)
+                game.WaitUntilAdmitted(guest.WaitUntilConnected());
         }
 
         /// <summary>An offline game takes a fixed port, so only one can run on a machine.</summary>
@@ -85,7 +89,18 @@ public static class MenuSteps
             game.WaitUntilConnected();
         }
 
-        public void WaitUntilConnected() => game.Process.WaitForLine("Client connected: ");
+        /// <returns>The id under which the host let this player in.</returns>
+        public ulong WaitUntilConnected() => ulong.Parse(game.Process.WaitForLine("Client connected: ").Split(' ')[^1]);
+
+        /// <summary>
+        /// On the host: waits until it has admitted this client. An attempt whose answer never got back takes an id too,
+        /// so how many have connected does not tell who is in.
+        /// </summary>
+        public void WaitUntilAdmitted(ulong clientId)
+        {
+            var admitted = $"Client connected: {clientId}";
+            game.Until(() => game.Process.Lines.Any(line => line.EndsWith(admitted, StringComparison.Ordinal)));
+        }
 
         /// <summary>From a game of two, through the overlay, to the connection options.</summary>
         public void LeaveGame()
