@@ -15,7 +15,7 @@ public sealed class Database : IDisposable
             name TEXT PRIMARY KEY COLLATE NOCASE, id TEXT NOT NULL, salt BLOB NOT NULL, password_hash BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS users (
             id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL COLLATE NOCASE,
-            code_hash BLOB UNIQUE, exercises TEXT, is_demo INTEGER NOT NULL, UNIQUE (name, is_demo));
+            code_hash BLOB UNIQUE, exercises TEXT, is_demo INTEGER NOT NULL, stamp TEXT, UNIQUE (name, is_demo));
         CREATE TABLE IF NOT EXISTS grades (
             id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users, received TEXT NOT NULL, record TEXT NOT NULL);
         """;
@@ -32,6 +32,7 @@ public sealed class Database : IDisposable
             connection = new SqliteConnection(options.ToString());
             connection.Open();
             Execute(Schema);
+            AddStamps();
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -60,6 +61,21 @@ public sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    // A file made before accounts had stamps gets one for each of them. Asked again inside the transaction, since two
+    // programs may open the same file at once; and only then, so that a file that needs nothing is not written to.
+    private void AddStamps()
+    {
+        if (HasStamps())
+            return;
+
+        Execute("BEGIN IMMEDIATE");
+        if (!HasStamps())
+            Execute("ALTER TABLE users ADD COLUMN stamp TEXT; UPDATE users SET stamp = lower(hex(randomblob(16)))");
+        Execute("COMMIT");
+
+        bool HasStamps() => Query("SELECT 1 FROM pragma_table_info('users') WHERE name = 'stamp'", _ => true).Count > 0;
+    }
 
     private T Run<T>(string sql, object?[] values, Func<SqliteCommand, T> run)
     {

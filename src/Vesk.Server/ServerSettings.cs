@@ -1,6 +1,6 @@
 namespace Vesk.Server;
 
-/// <summary>The "Server" section of the settings file.</summary>
+/// <summary>The "Server" section of the settings file, or the "Embedded" one.</summary>
 public sealed record ServerSettings
 {
     public const string DefaultUrl = "http://127.0.0.1:7080";
@@ -26,6 +26,9 @@ public sealed record ServerSettings
 
     /// <summary>The folder of the database. Without one, accounts and grades last only as long as the server.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>The section that these settings come from, for messages that point to one of them.</summary>
+    internal string Section { get; init; } = "Server";
 
     /// <summary>Names by user code, with every exercise assigned. Only the server inside a game window has any.</summary>
     public IReadOnlyDictionary<string, string> DemoAccounts { get; init; } = new Dictionary<string, string>();

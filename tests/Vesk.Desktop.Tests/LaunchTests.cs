@@ -1,5 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
+using Vesk.Game.Online;
+using Vesk.Server.Hosting;
 
 namespace Vesk.Desktop.Tests;
 
@@ -58,6 +61,8 @@ public sealed class LaunchTests
     [InlineData("--scene Nowhere", "'Nowhere'. It knows: three-steps, props, lobby-test.")]
     [InlineData("--editor", "no display", "DISPLAY", null)]
     [InlineData("--editor", "OpenGL 3.3", "MESA_GL_VERSION_OVERRIDE", "2.1")]
+    [InlineData("--editor", "Embedded:Certificate", "VESK_Embedded__Url", "https://127.0.0.1:0")]
+    [InlineData("server grades", "VESK_Servr__Url has a section 'Servr'", "VESK_Servr__Url", "http://127.0.0.1:0")]
     public void What_cannot_start_says_why_in_one_line(
         string arguments, string reason, string? variable = null, string? value = null)
     {
@@ -65,6 +70,36 @@ public sealed class LaunchTests
 
         Assert.Equal(1, game.Process.WaitForExit());
         Assert.Contains(reason, Assert.Single(game.Process.Lines));
+    }
+
+    [Fact]
+    public void A_variable_that_names_no_section_is_left_to_whichever_program_it_is_for()
+    {
+        using var command = new RealGame(["server", "grades"], new() { ["VESK_HOME"] = "/opt/vesk" });
+
+        Assert.Equal(0, command.Process.WaitForExit());
+        Assert.StartsWith("received\t", Assert.Single(command.Process.Lines));
+    }
+
+    [Fact]
+    public void A_copy_of_the_program_without_its_settings_file_has_the_same_settings()
+    {
+        var data = Directory.CreateTempSubdirectory("vesk-");
+        try
+        {
+            var shipped = new SettingsFile(data.FullName);
+            var bare = new SettingsFile(data.FullName, programFolder: data.FullName);
+
+            Assert.Contains("demo1", bare.Embedded.DemoAccounts);
+            Assert.Equal(JsonSerializer.Serialize(shipped.Embedded), JsonSerializer.Serialize(bare.Embedded));
+            Assert.Equal(
+                JsonSerializer.Serialize(shipped.Read<OnlineSettings>("Game")),
+                JsonSerializer.Serialize(bare.Read<OnlineSettings>("Game")));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     private static int FreePort()

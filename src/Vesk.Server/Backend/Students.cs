@@ -24,7 +24,7 @@ public sealed class Students
         salt = database.KeyFor("user codes");
         foreach (var (code, name) in settings.DemoAccounts.OrderBy(account => account.Key, StringComparer.Ordinal))
         {
-            database.Execute("INSERT OR IGNORE INTO users (name, is_demo) VALUES ($1, 1)", name);
+            database.Execute("INSERT OR IGNORE INTO users (name, is_demo, stamp) VALUES ($1, 1, $2)", name, Secrets.NewId());
             demos[code] = Find("is_demo AND name = $1", name)!;
         }
     }
@@ -39,8 +39,8 @@ public sealed class Students
 
         var code = Secrets.NewCode(CodeLength);
         var added = database.Execute(
-            "INSERT OR IGNORE INTO users (name, code_hash, exercises, is_demo) VALUES ($1, $2, $3, 0)",
-            name.Trim(), Hash(code), exercises is null ? null : JsonSerializer.Serialize(exercises));
+            "INSERT OR IGNORE INTO users (name, code_hash, exercises, is_demo, stamp) VALUES ($1, $2, $3, 0, $4)",
+            name.Trim(), Hash(code), exercises is null ? null : JsonSerializer.Serialize(exercises), Secrets.NewId());
         return added == 1 ? code : throw Refusals.Conflict($"There is already a user named {name.Trim()}.");
     }
 
@@ -50,9 +50,12 @@ public sealed class Students
     public Student? WithId(long id) => demos.Values.FirstOrDefault(demo => demo.Id == id) ?? Find("NOT is_demo AND id = $1", id);
 
     private Student? Find(string condition, object value) => database.Query(
-        $"SELECT id, name, exercises FROM users WHERE {condition}",
+        $"SELECT id, name, exercises, stamp FROM users WHERE {condition}",
         row => new Student(
-            row.GetInt64(0), row.GetString(1), row[2] is string ids ? JsonSerializer.Deserialize<int[]>(ids) : null),
+            row.GetInt64(0),
+            row.GetString(1),
+            row[2] is string ids ? JsonSerializer.Deserialize<int[]>(ids) : null,
+            row.GetString(3)),
         value).SingleOrDefault();
 
     private byte[] Hash(string code) => HMACSHA256.HashData(salt, Encoding.UTF8.GetBytes(code.Trim().ToUpperInvariant()));

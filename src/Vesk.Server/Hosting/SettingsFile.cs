@@ -9,17 +9,38 @@ namespace Vesk.Server.Hosting;
 public sealed class SettingsFile
 {
     private const string FileName = "settings.json";
+    private const string Prefix = "VESK_";
+
+    // The services' own sections and the game window's. Any other is a slip that would leave its settings unread.
+    private static readonly string[] Sections = ["Server", "Embedded", "Game", "Terms"];
+
+    // What the settings.json beside the program holds beyond the settings' own defaults, in its place when a copy of the
+    // program came without it.
+    private static readonly Dictionary<string, string?> Shipped = new()
+    {
+        ["Game:LobbyPasswordPrefix"] = "VeskLab",
+        ["Embedded:DemoAccounts:demo1"] = "Demo 1",
+        ["Embedded:DemoAccounts:demo2"] = "Demo 2",
+        ["Embedded:DemoAccounts:demo3"] = "Demo 3",
+        ["Embedded:DemoAccounts:demo4"] = "Demo 4",
+    };
 
     private readonly IConfiguration values;
 
-    public SettingsFile(string dataFolder)
+    /// <param name="programFolder">Where the settings.json that comes with the program is: by default, beside it.</param>
+    public SettingsFile(string dataFolder, string? programFolder = null)
     {
         DataFolder = Path.GetFullPath(dataFolder);
-        values = Explained(() => new ConfigurationBuilder()
-            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, FileName), optional: true)
-            .AddJsonFile(Path.Combine(DataFolder, FileName), optional: true)
-            .AddEnvironmentVariables("VESK_")
-            .Build());
+        string[] files = [Path.Combine(programFolder ?? AppContext.BaseDirectory, FileName), Path.Combine(DataFolder, FileName)];
+        values = Explained(() =>
+        {
+            var builder = File.Exists(files[0])
+                ? new ConfigurationBuilder().AddJsonFile(files[0])
+                : new ConfigurationBuilder().AddInMemoryCollection(Shipped);
+            var root = builder.AddJsonFile(files[1], optional: true).AddEnvironmentVariables(Prefix).Build();
+            RefuseUnknownSections(root.Providers.ToArray(), files);
+            return root;
+        });
     }
 
     public string DataFolder { get; }
@@ -34,11 +55,37 @@ public sealed class SettingsFile
     /// <summary>For the services inside a game window, which never listen beyond loopback.</summary>
     public ServerSettings Embedded =>
         Read<ServerSettings>("Embedded") is { Url.IsAbsoluteUri: true, Url.IsLoopback: true } settings
-            ? settings with { DataFolder = DataFolder }
+            ? settings with { DataFolder = DataFolder, Section = "Embedded" }
             : throw new SetupException("The setting Embedded:Url must be an address on 127.0.0.1.");
 
     public T Read<T>(string section) where T : new() =>
         Explained(() => values.GetSection(section).Get<T>(binding => binding.ErrorOnUnknownConfiguration = true) ?? new T());
+
+    /// <param name="providers">The files' (or what stands in for the first), in the order of <paramref name="files"/>, and
+    /// then the environment's.</param>
+    private static void RefuseUnknownSections(IConfigurationProvider[] providers, string[] files)
+    {
+        for (var i = 0; i < providers.Length; i++)
+        {
+            foreach (var section in providers[i].GetChildKeys([], null).Distinct(StringComparer.OrdinalIgnoreCase))
+            {
+                if (Sections.Contains(section, StringComparer.OrdinalIgnoreCase))
+                    continue;
+
+                // A variable with no section in its name cannot be a setting, and may well be another program's.
+                var source = i < files.Length ? files[i]
+                    : providers[i].GetChildKeys([], section).FirstOrDefault() is { } key
+                        ? $"The environment variable {Prefix}{section}__{key}"
+                        : null;
+                if (source is not null)
+                {
+                    throw new InvalidDataException(
+                        $"{source} has a section '{section}' that nothing reads; the sections are "
+                        + $"{string.Join(", ", Sections[..^1])} and {Sections[^1]}.");
+                }
+            }
+        }
+    }
 
     private static T Explained<T>(Func<T> read)
     {

@@ -78,7 +78,8 @@ public sealed class WebServer : IAsyncDisposable
 
     private static HttpsConnectionAdapterOptions LoadCertificate(ServerSettings settings)
     {
-        var path = InDataFolder(settings.Certificate ?? throw new SetupException("HTTPS needs the setting Server:Certificate."));
+        var path = InDataFolder(settings.Certificate
+            ?? throw new SetupException($"HTTPS needs the setting {settings.Section}:Certificate."));
         try
         {
             X509Certificate2Collection chain = [];

@@ -1,8 +1,10 @@
 using System.CommandLine;
 using System.Net;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Vesk.Server.Backend;
 using Vesk.Server.Hosting;
+using Vesk.Server.Security;
 using static System.Net.HttpStatusCode;
 
 namespace Vesk.Server.Tests.Backend;
@@ -36,6 +38,50 @@ public sealed class BackendTests : IDisposable
         Assert.DoesNotContain(code, File.ReadAllText(folder.File("vesk.db")), StringComparison.OrdinalIgnoreCase);
         Assert.Equal((1, "There is already a user named o'neil."), Run("add-user", "o'neil"));
         Assert.Equal(1, Run("add-user", "a/b").ExitCode);
+    }
+
+    [Fact]
+    public async Task A_token_of_a_student_whom_a_restore_took_away_gives_nothing_to_the_next_one_with_that_id()
+    {
+        var ana = Run("add-user", "Ana").Output;
+        string anaBearer, benBearer;
+        using (var campus = new Campus(OnDisk))
+            anaBearer = await Bearer(campus, ana);
+        File.Copy(folder.File("vesk.db"), folder.File("backup.db"));
+        var ben = Run("add-user", "Ben").Output;
+        using (var campus = new Campus(OnDisk))
+            benBearer = await Bearer(campus, ben);
+
+        File.Copy(folder.File("backup.db"), folder.File("vesk.db"), overwrite: true);
+        Run("add-user", "Cara");
+        using var restored = new Campus(OnDisk);
+        Assert.Equal(Unauthorized, await Submit(restored, benBearer, Record.Replace("\"userId\":1", "\"userId\":2")));
+        Assert.Equal(OK, await Submit(restored, anaBearer, Record));
+        Assert.Equal(["Ana"], restored.Get<GradeBook>().All().Select(grade => grade.Student));
+    }
+
+    [Fact]
+    public async Task A_file_from_before_accounts_had_stamps_keeps_its_accounts_and_grades()
+    {
+        var code = Run("add-user", "Ana").Output;
+        string earlierBearer;
+        using (var campus = new Campus(OnDisk))
+        {
+            Assert.Equal(OK, await Submit(campus, await Bearer(campus, code), Record));
+            earlierBearer = "Bearer " + campus.Get<Tokens>().Issue("student", "1");
+        }
+        using (var file = new SqliteConnection($"Data Source={folder.File("vesk.db")};Pooling=false"))
+        {
+            file.Open();
+            using var dropping = file.CreateCommand();
+            dropping.CommandText = "ALTER TABLE users DROP COLUMN stamp";
+            dropping.ExecuteNonQuery();
+        }
+
+        using var upgraded = new Campus(OnDisk);
+        Assert.Equal(Unauthorized, await Submit(upgraded, earlierBearer, Record));
+        Assert.Equal(OK, await Submit(upgraded, await Bearer(upgraded, code), Record));
+        Assert.Equal(["Ana", "Ana"], upgraded.Get<GradeBook>().All().Select(grade => grade.Student));
     }
 
     [Theory]

@@ -20,6 +20,7 @@ public sealed class HostingTests : IDisposable
     [InlineData("""{"Server":{"Url":"7080"}}""", "give an IP address")]
     [InlineData("""{"Server":{"Uri":"http://127.0.0.1:0"}}""", "'Uri'")]
     [InlineData("""{"Server":""", "settings.json")]
+    [InlineData("""{"Servr":{"Url":"http://127.0.0.1:0"}}""", "settings.json has a section 'Servr' that nothing reads")]
     public async Task Bad_settings_stop_the_server_with_one_clear_line(string settings, string clue)
     {
         File.WriteAllText(folder.File("settings.json"), settings);
