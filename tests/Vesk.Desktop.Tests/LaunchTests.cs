@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
+using Vesk.Desktop.Launch;
 using Vesk.Game.Online;
 using Vesk.Server.Hosting;
 
@@ -88,7 +89,7 @@ public sealed class LaunchTests
         try
         {
             var shipped = new SettingsFile(data.FullName);
-            var bare = new SettingsFile(data.FullName, programFolder: data.FullName);
+            var bare = new SettingsFile(data.FullName, Launcher.ShippedSettings, programFolder: data.FullName);
 
             Assert.Contains("demo1", bare.Embedded.DemoAccounts);
             Assert.Equal(JsonSerializer.Serialize(shipped.Embedded), JsonSerializer.Serialize(bare.Embedded));

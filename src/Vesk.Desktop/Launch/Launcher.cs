@@ -52,7 +52,10 @@ internal static class Launcher
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Vesk");
 
-    public static SettingsFile Settings() => new(DataFolder());
+    public static SettingsFile Settings() => new(DataFolder(), ShippedSettings);
+
+    /// <summary>The settings.json that comes with the program, built into it too, for a copy that lost the file.</summary>
+    public static Stream ShippedSettings() => typeof(Launcher).Assembly.GetManifestResourceStream("settings.json")!;
 
     private static HeadsetRuntime Headset(bool active)
     {

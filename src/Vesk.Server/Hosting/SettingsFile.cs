@@ -14,30 +14,23 @@ public sealed class SettingsFile
     // The services' own sections and the game window's. Any other is a slip that would leave its settings unread.
     private static readonly string[] Sections = ["Server", "Embedded", "Game", "Terms"];
 
-    // What the settings.json beside the program holds beyond the settings' own defaults, in its place when a copy of the
-    // program came without it.
-    private static readonly Dictionary<string, string?> Shipped = new()
-    {
-        ["Game:LobbyPasswordPrefix"] = "VeskLab",
-        ["Embedded:DemoAccounts:demo1"] = "Demo 1",
-        ["Embedded:DemoAccounts:demo2"] = "Demo 2",
-        ["Embedded:DemoAccounts:demo3"] = "Demo 3",
-        ["Embedded:DemoAccounts:demo4"] = "Demo 4",
-    };
-
     private readonly IConfiguration values;
 
+    /// <param name="shipped">The settings.json that comes with the program, for a copy of the program without the file.</param>
     /// <param name="programFolder">Where the settings.json that comes with the program is: by default, beside it.</param>
-    public SettingsFile(string dataFolder, string? programFolder = null)
+    public SettingsFile(string dataFolder, Func<Stream>? shipped = null, string? programFolder = null)
     {
         DataFolder = Path.GetFullPath(dataFolder);
-        string[] files = [Path.Combine(programFolder ?? AppContext.BaseDirectory, FileName), Path.Combine(DataFolder, FileName)];
+        var (beside, own) = (Path.Combine(programFolder ?? AppContext.BaseDirectory, FileName), Path.Combine(DataFolder, FileName));
         values = Explained(() =>
         {
-            var builder = File.Exists(files[0])
-                ? new ConfigurationBuilder().AddJsonFile(files[0])
-                : new ConfigurationBuilder().AddInMemoryCollection(Shipped);
-            var root = builder.AddJsonFile(files[1], optional: true).AddEnvironmentVariables(Prefix).Build();
+            var builder = new ConfigurationBuilder();
+            if (File.Exists(beside))
+                builder.AddJsonFile(beside);
+            else if (shipped is not null)
+                builder.AddJsonStream(shipped());
+            string[] files = builder.Sources.Count == 1 ? [beside, own] : [own];
+            var root = builder.AddJsonFile(own, optional: true).AddEnvironmentVariables(Prefix).Build();
             RefuseUnknownSections(root.Providers.ToArray(), files);
             return root;
         });
