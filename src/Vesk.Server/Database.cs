@@ -31,10 +31,12 @@ public sealed class Database : IDisposable
             var options = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false };
             connection = new SqliteConnection(options.ToString());
             connection.Open();
+            RefuseUnlessSound();
             Execute(Schema);
             AddStamps();
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             connection?.Dispose();
             throw new SetupException($"Cannot open the database in {settings.DataFolder}: {error.Message}", error);
@@ -61,6 +63,27 @@ public sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    /// <summary>
+    /// SQLite opens a damaged file without a word, and one that it may not write as read-only; either would fail only
+    /// later, under a request. The file is left as it was, for whoever looks after it.
+    /// </summary>
+    private void RefuseUnlessSound()
+    {
+        if (Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"] and var problems)
+            throw new InvalidDataException($"vesk.db is damaged: {string.Join(' ', problems).ReplaceLineEndings(" ")}");
+
+        // The journal goes beside the file, so only a write shows that both can be made. Closing the connection undoes one
+        // that fails halfway.
+        try
+        {
+            Execute("BEGIN IMMEDIATE; CREATE TABLE write_trial (x); ROLLBACK;");
+        }
+        catch (SqliteException error)
+        {
+            throw new UnauthorizedAccessException($"vesk.db cannot be written: {error.Message}", error);
+        }
+    }
 
     // A file made before accounts had stamps gets one for each of them. Asked again inside the transaction, since two
     // programs may open the same file at once; and only then, so that a file that needs nothing is not written to.

@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using Microsoft.AspNetCore.WebUtilities;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 using Vesk.Online;
 
 namespace Vesk.Server;
@@ -73,9 +75,22 @@ public static class Refusals
         }
         catch (ServiceException refusal) when (refusal.Status is { } status)
         {
-            context.Response.StatusCode = (int)status;
-            context.Response.ContentType = "text/plain; charset=utf-8";
-            await context.Response.WriteAsync(refusal.Message);
+            await ReplyAsync(context, status, refusal.Message);
         }
+        catch (SqliteException failure) when (!context.Response.HasStarted)
+        {
+            // Such as a full disk: nothing that the caller can mend, so the cause goes to whoever runs the server.
+            var request = context.Request;
+            context.RequestServices.GetRequiredService<ILogger<Database>>().LogError(
+                "The database failed under {Method} {Path}: {Cause}", request.Method, request.Path, failure.Message);
+            await ReplyAsync(context, HttpStatusCode.InternalServerError, "The server cannot use its database just now.");
+        }
+    }
+
+    private static async Task ReplyAsync(HttpContext context, HttpStatusCode status, string text)
+    {
+        context.Response.StatusCode = (int)status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        await context.Response.WriteAsync(text);
     }
 }

@@ -4,6 +4,7 @@ using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Vesk.Online;
 using Vesk.Online.SignIn;
@@ -17,11 +18,17 @@ internal sealed class Campus : IDisposable
 
     public Campus(ServerSettings? settings = null)
     {
-        host = ServicesHost.Build(settings ?? new ServerSettings(), Clock, builder => builder.WebHost.UseTestServer());
+        host = ServicesHost.Build(settings ?? new ServerSettings(), Clock, builder =>
+        {
+            builder.WebHost.UseTestServer();
+            builder.Logging.AddProvider(Log);
+        });
         Task.Run(() => host.StartAsync()).Wait();
     }
 
     public FakeTimeProvider Clock { get; } = new();
+
+    public LogLines Log { get; } = new();
 
     public static async Task Refused(HttpStatusCode status, Task call) =>
         Assert.Equal(status, (await Assert.ThrowsAsync<ServiceException>(() => call)).Status);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Microsoft.Data.Sqlite;
 using Vesk.Online;
 using Vesk.Server.Backend;
 
@@ -63,7 +64,15 @@ public static class ServerCommand
         {
             var chosen = settings().Server;
             using var database = new Database(chosen);
-            work(database, chosen);
+            try
+            {
+                work(database, chosen);
+            }
+            catch (SqliteException error)
+            {
+                // It opened whole and writable, and failed later, as on a full disk.
+                throw new SetupException($"The database in {chosen.DataFolder} failed: {error.Message}", error);
+            }
             return 0;
         }
         catch (Exception error) when (error is SetupException or ServiceException)

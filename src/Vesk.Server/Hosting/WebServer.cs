@@ -36,7 +36,7 @@ public sealed class WebServer : IAsyncDisposable
         {
             // Requests are never logged, and a failed start is reported below, without a stack trace.
             builder.Logging.SetMinimumLevel(LogLevel.Warning)
-                .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None).AddSimpleConsole();
+                .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None).AddSimpleConsole(console => console.SingleLine = true);
             builder.Services.AddHostedService(services => services.GetRequiredService<RelayForwarder>());
             builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
             {

@@ -1,6 +1,7 @@
 using System.Net;
 using Vesk.Game.Online;
 using Vesk.Game.Online.Backend;
+using Vesk.Server;
 using static BackEndDataStructures.Parser;
 
 namespace Vesk.Game.Tests.Online;
@@ -36,6 +37,10 @@ public sealed class BackendTests : IDisposable
             Assert.Equal(204L, Submit(ana, exercise: 0));
         using (party.Services.TakeDown())
             Assert.Equal(503L, Submit(ana, exercise: 0));
+        var store = party.Services.Get<Database>();
+        store.Execute("PRAGMA query_only = ON");
+        Assert.Equal(500L, Submit(ana, exercise: 0));
+        store.Execute("PRAGMA query_only = OFF");
         ana.Hub.VeskPlayer.SetLoggedUserAccessToken("");
         Assert.Equal(401L, Submit(ana, exercise: 0));
         Assert.Empty(party.Services.Grades);
