@@ -54,8 +54,10 @@ public sealed class SettingsFile
     public T Read<T>(string section) where T : new() =>
         Explained(() => values.GetSection(section).Get<T>(binding => binding.ErrorOnUnknownConfiguration = true) ?? new T());
 
-    /// <param name="providers">The files' (or what stands in for the first), in the order of <paramref name="files"/>, and
-    /// then the environment's.</param>
+    /// <param name="providers">
+    /// The files', in the order of <paramref name="files"/> (the built-in copy goes by the name of the file it stands in
+    /// for), then the environment's.
+    /// </param>
     private static void RefuseUnknownSections(IConfigurationProvider[] providers, string[] files)
     {
         for (var i = 0; i < providers.Length; i++)
