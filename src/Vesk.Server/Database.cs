@@ -20,6 +20,13 @@ public sealed class Database : IDisposable
             id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users, received TEXT NOT NULL, record TEXT NOT NULL);
         """;
 
+    // SQLite's codes for a file that another connection holds.
+    private const int SQLITE_BUSY = 5, SQLITE_LOCKED = 6;
+
+    // Every copy of the file must hold the keys that sign for its accounts, so they are made with the file itself, and a
+    // backup taken before anyone has signed in honours the same tokens as the file it came from.
+    private static readonly string[] KeyPurposes = ["tokens", "user codes"];
+
     private readonly SqliteConnection connection;
     private readonly Lock gate = new();
 
@@ -34,14 +41,21 @@ public sealed class Database : IDisposable
             RefuseUnlessSound();
             Execute(Schema);
             AddStamps();
+            MakeKeys();
         }
         catch (Exception error)
             when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             connection?.Dispose();
-            throw new SetupException($"Cannot open the database in {settings.DataFolder}: {error.Message}", error);
+            var cause = error is SqliteException failure ? Cause(failure) : error.Message;
+            throw new SetupException($"Cannot open the database in {settings.DataFolder}: {cause}", error);
         }
     }
+
+    /// <summary>What went wrong, in words that point a technician at the cause.</summary>
+    public static string Cause(SqliteException error) => error.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED
+        ? $"vesk.db is in use by another program: {error.Message}"
+        : error.Message;
 
     /// <summary>Runs a statement whose parameters are $1, $2 and so on, and returns the number of rows changed.</summary>
     public int Execute(string sql, params object?[] values) => Run(sql, values, command => command.ExecuteNonQuery());
@@ -55,12 +69,11 @@ public sealed class Database : IDisposable
         return rows;
     });
 
-    /// <summary>A random key that is made once for each database.</summary>
-    public byte[] KeyFor(string purpose)
-    {
-        Execute("INSERT OR IGNORE INTO keys VALUES ($1, $2)", purpose, RandomNumberGenerator.GetBytes(32));
-        return Query("SELECT value FROM keys WHERE purpose = $1", row => (byte[])row[0], purpose)[0];
-    }
+    /// <summary>A random key, one for each purpose, that the database has held since it was made.</summary>
+    public byte[] KeyFor(string purpose) =>
+        Query("SELECT value FROM keys WHERE purpose = $1", row => (byte[])row[0], purpose) is [var key]
+            ? key
+            : throw new ArgumentException($"The database holds no key for {purpose}.", nameof(purpose));
 
     public void Dispose() => connection.Dispose();
 
@@ -79,25 +92,42 @@ public sealed class Database : IDisposable
         {
             Execute("BEGIN IMMEDIATE; CREATE TABLE write_trial (x); ROLLBACK;");
         }
-        catch (SqliteException error)
+        catch (SqliteException error) when (error.SqliteErrorCode is not (SQLITE_BUSY or SQLITE_LOCKED))
         {
             throw new UnauthorizedAccessException($"vesk.db cannot be written: {error.Message}", error);
         }
     }
 
-    // A file made before accounts had stamps gets one for each of them. Asked again inside the transaction, since two
-    // programs may open the same file at once; and only then, so that a file that needs nothing is not written to.
+    // A file made before accounts had stamps gets one for each of them, and so does an account that an older build added
+    // to an upgraded file. Asked again inside the transaction, since two programs may open the same file at once; and
+    // only then, so that a file that needs nothing is not written to.
     private void AddStamps()
     {
-        if (HasStamps())
+        if (!NeedsStamps())
             return;
 
         Execute("BEGIN IMMEDIATE");
-        if (!HasStamps())
-            Execute("ALTER TABLE users ADD COLUMN stamp TEXT; UPDATE users SET stamp = lower(hex(randomblob(16)))");
+        if (!HasStampColumn())
+            Execute("ALTER TABLE users ADD COLUMN stamp TEXT");
+        Execute("UPDATE users SET stamp = lower(hex(randomblob(16))) WHERE stamp IS NULL");
         Execute("COMMIT");
 
-        bool HasStamps() => Query("SELECT 1 FROM pragma_table_info('users') WHERE name = 'stamp'", _ => true).Count > 0;
+        bool NeedsStamps() => !HasStampColumn() || Query("SELECT 1 FROM users WHERE stamp IS NULL LIMIT 1", _ => true).Count > 0;
+        bool HasStampColumn() => Query("SELECT 1 FROM pragma_table_info('users') WHERE name = 'stamp'", _ => true).Count > 0;
+    }
+
+    // Likewise written only when a key is missing: in a new file, or in one made before all the keys were made with it.
+    private void MakeKeys()
+    {
+        if (!MissesKeys())
+            return;
+
+        Execute("BEGIN IMMEDIATE");
+        foreach (var purpose in KeyPurposes)
+            Execute("INSERT OR IGNORE INTO keys VALUES ($1, $2)", purpose, RandomNumberGenerator.GetBytes(32));
+        Execute("COMMIT");
+
+        bool MissesKeys() => Query("SELECT purpose FROM keys", row => row.GetString(0)).Count(KeyPurposes.Contains) < KeyPurposes.Length;
     }
 
     private T Run<T>(string sql, object?[] values, Func<SqliteCommand, T> run)

@@ -3,6 +3,7 @@ using System.Net;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Vesk.Harness;
 using Vesk.Online;
 using Vesk.Server.Backend;
@@ -43,6 +44,9 @@ public sealed class DatabaseTests : IDisposable
             foreach (var command in new[] { "", "grades", "add-user Ben" })
                 cases.Add(spoilt, command);
         }
+
+        // SQLite waits half a minute for the file before it gives up, so one command stands for the rest.
+        cases.Add("in use", "");
         return cases;
     }
 
@@ -59,9 +63,10 @@ public sealed class DatabaseTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SpoiltStores))]
-    public void A_store_that_is_damaged_or_cannot_be_written_is_refused_by_each_command_and_left_as_it_was(
+    public void A_store_that_is_damaged_in_use_or_unwritable_is_refused_by_each_command_and_left_as_it_was(
         string spoilt, string command)
     {
+        using var other = spoilt == "in use" ? HoldForWriting() : null;
         switch (spoilt)
         {
             case "damaged":
@@ -70,7 +75,7 @@ public sealed class DatabaseTests : IDisposable
             case "read-only file":
                 File.SetUnixFileMode(Store, UnixFileMode.UserRead);
                 break;
-            default:
+            case "read-only folder":
                 File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
                 break;
         }
@@ -82,7 +87,12 @@ public sealed class DatabaseTests : IDisposable
             (exitCode, output) = Run(command.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
         Assert.Equal(1, exitCode);
-        var cause = spoilt == "damaged" ? "is damaged: " : "cannot be written: ";
+        var cause = spoilt switch
+        {
+            "damaged" => "is damaged: ",
+            "in use" => "is in use by another program: ",
+            _ => "cannot be written: ",
+        };
         Assert.StartsWith($"Cannot open the database in {folder.Path}: vesk.db {cause}", Assert.Single(output.Split('\n')));
         Assert.Equal(before, Checksum());
     }
@@ -141,6 +151,17 @@ public sealed class DatabaseTests : IDisposable
         using var file = File.OpenWrite(Store);
         file.Position = (page - 1) * size;
         file.Write(noise);
+    }
+
+    /// <summary>Another program's open write, as a technician's sqlite3 session in the middle of a transaction.</summary>
+    private SqliteConnection HoldForWriting()
+    {
+        var other = new SqliteConnection($"Data Source={Store};Pooling=false");
+        other.Open();
+        using var begin = other.CreateCommand();
+        begin.CommandText = "BEGIN IMMEDIATE";
+        begin.ExecuteNonQuery();
+        return other;
     }
 
     private string Checksum() => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Store)));

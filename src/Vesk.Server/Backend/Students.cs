@@ -35,7 +35,7 @@ public sealed class Students
         // A lobby's start roster joins names with slashes.
         Refusals.Require(
             Refusals.IsLine(name, MaxNameLength) && !name.Contains('/'),
-            $"A name has 1 to {MaxNameLength} characters and no slash.");
+            $"A name has 1 to {MaxNameLength} characters, and no slash, tab, line break or other control character.");
 
         var code = Secrets.NewCode(CodeLength);
         var added = database.Execute(

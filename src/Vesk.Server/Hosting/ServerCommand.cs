@@ -71,7 +71,7 @@ public static class ServerCommand
             catch (SqliteException error)
             {
                 // It opened whole and writable, and failed later, as on a full disk.
-                throw new SetupException($"The database in {chosen.DataFolder} failed: {error.Message}", error);
+                throw new SetupException($"The database in {chosen.DataFolder} failed: {Database.Cause(error)}", error);
             }
             return 0;
         }

@@ -38,6 +38,9 @@ public sealed class BackendTests : IDisposable
         Assert.DoesNotContain(code, File.ReadAllText(folder.File("vesk.db")), StringComparison.OrdinalIgnoreCase);
         Assert.Equal((1, "There is already a user named o'neil."), Run("add-user", "o'neil"));
         Assert.Equal(1, Run("add-user", "a/b").ExitCode);
+        Assert.Equal(
+            (1, "A name has 1 to 40 characters, and no slash, tab, line break or other control character."),
+            Run("add-user", "Ana\tRuiz"));
     }
 
     [Fact]
@@ -60,8 +63,45 @@ public sealed class BackendTests : IDisposable
         Assert.Equal(["Ana"], restored.Get<GradeBook>().All().Select(grade => grade.Student));
     }
 
-    [Fact]
-    public async Task A_file_from_before_accounts_had_stamps_keeps_its_accounts_and_grades()
+    [Theory]
+    [InlineData("before any sign-in")]
+    [InlineData("after a login")]
+    [InlineData("before the student existed")]
+    public async Task After_a_restore_a_token_holds_for_the_accounts_that_the_copy_has_and_a_window_stays_signed_in(
+        string backedUp)
+    {
+        void BackUp(string when)
+        {
+            if (when == backedUp)
+                File.Copy(folder.File("vesk.db"), folder.File("backup.db"));
+        }
+
+        Run("grades");
+        BackUp("before the student existed");
+        var ana = Run("add-user", "Ana").Output;
+        BackUp("before any sign-in");
+        string anaBearer, window;
+        using (var campus = new Campus(OnDisk))
+            (anaBearer, window) = (await Bearer(campus, ana), "Bearer " + await campus.PlayerToken());
+        BackUp("after a login");
+        var ben = Run("add-user", "Ben").Output;
+        string benBearer;
+        using (var campus = new Campus(OnDisk))
+            benBearer = await Bearer(campus, ben);
+
+        File.Copy(folder.File("backup.db"), folder.File("vesk.db"), overwrite: true);
+        using var restored = new Campus(OnDisk);
+        var anaIsInTheCopy = backedUp != "before the student existed";
+        Assert.Equal(anaIsInTheCopy ? OK : Unauthorized, await Submit(restored, anaBearer, Record));
+        Assert.Equal(Unauthorized, await Submit(restored, benBearer, Record.Replace("\"userId\":1", "\"userId\":2")));
+        using var hosting = await restored.Send("POST lobbies", window, """{"name":"Ward","maxPlayers":4}""");
+        Assert.Equal(OK, hosting.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("ALTER TABLE users DROP COLUMN stamp")]
+    [InlineData("UPDATE users SET stamp = NULL WHERE name = 'Ana'")] // an account that an older build added
+    public async Task A_file_from_before_accounts_had_stamps_keeps_its_accounts_and_grades(string olderBuild)
     {
         var code = Run("add-user", "Ana").Output;
         string earlierBearer;
@@ -73,9 +113,9 @@ public sealed class BackendTests : IDisposable
         using (var file = new SqliteConnection($"Data Source={folder.File("vesk.db")};Pooling=false"))
         {
             file.Open();
-            using var dropping = file.CreateCommand();
-            dropping.CommandText = "ALTER TABLE users DROP COLUMN stamp";
-            dropping.ExecuteNonQuery();
+            using var change = file.CreateCommand();
+            change.CommandText = olderBuild;
+            change.ExecuteNonQuery();
         }
 
         using var upgraded = new Campus(OnDisk);
