@@ -20,8 +20,9 @@ public sealed class Database : IDisposable
             id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users, received TEXT NOT NULL, record TEXT NOT NULL);
         """;
 
-    // SQLite's codes for a file that another connection holds.
-    private const int SQLITE_BUSY = 5, SQLITE_LOCKED = 6;
+    // SQLite's codes for the causes that a technician can put right.
+    private const int SQLITE_BUSY = 5, SQLITE_LOCKED = 6, SQLITE_READONLY = 8, SQLITE_CORRUPT = 11, SQLITE_FULL = 13,
+        SQLITE_NOTADB = 26;
 
     // Every copy of the file must hold the keys that sign for its accounts, so they are made with the file itself, and a
     // backup taken before anyone has signed in honours the same tokens as the file it came from.
@@ -53,9 +54,13 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>What went wrong, in words that point a technician at the cause.</summary>
-    public static string Cause(SqliteException error) => error.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED
-        ? $"vesk.db is in use by another program: {error.Message}"
-        : error.Message;
+    public static string Cause(SqliteException error) => error.SqliteErrorCode switch
+    {
+        SQLITE_BUSY or SQLITE_LOCKED => $"vesk.db is in use by another program: {error.Message}",
+        SQLITE_READONLY or SQLITE_FULL => $"vesk.db cannot be written: {error.Message}",
+        SQLITE_CORRUPT or SQLITE_NOTADB => $"vesk.db is damaged: {error.Message}",
+        _ => error.Message,
+    };
 
     /// <summary>Runs a statement whose parameters are $1, $2 and so on, and returns the number of rows changed.</summary>
     public int Execute(string sql, params object?[] values) => Run(sql, values, command => command.ExecuteNonQuery());

@@ -39,7 +39,7 @@ public sealed class DatabaseTests : IDisposable
     public static TheoryData<string, string> SpoiltStores()
     {
         var cases = new TheoryData<string, string>();
-        foreach (var spoilt in new[] { "damaged", "read-only file", "read-only folder" })
+        foreach (var spoilt in new[] { "damaged", "no database", "read-only file", "read-only folder" })
         {
             foreach (var command in new[] { "", "grades", "add-user Ben" })
                 cases.Add(spoilt, command);
@@ -72,6 +72,9 @@ public sealed class DatabaseTests : IDisposable
             case "damaged":
                 Damage("grades");
                 break;
+            case "no database":
+                File.WriteAllText(Store, "grades.tsv, saved over the store by mistake");
+                break;
             case "read-only file":
                 File.SetUnixFileMode(Store, UnixFileMode.UserRead);
                 break;
@@ -89,7 +92,7 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(1, exitCode);
         var cause = spoilt switch
         {
-            "damaged" => "is damaged: ",
+            "damaged" or "no database" => "is damaged: ",
             "in use" => "is in use by another program: ",
             _ => "cannot be written: ",
         };
