@@ -1,4 +1,5 @@
 using Sylvan.Data.Csv;
+using Vesk.Engine.UI;
 
 namespace Vesk.Engine.Localization;
 
@@ -6,15 +7,18 @@ namespace Vesk.Engine.Localization;
 public sealed class TermTable
 {
     private readonly List<string> terms = [];
+    private readonly List<string> languages = [];
     private readonly Dictionary<(string Term, string Language), string> texts = [];
 
     private TermTable(IEnumerable<(string Term, string Language, string Text)> entries)
     {
         HashSet<string> known = [];
-        foreach (var (term, language, text) in entries.Where(entry => entry.Text.Length > 0))
+        foreach (var (term, language, text) in entries.Where(entry => Shows(entry.Text)))
         {
             if (known.Add(term))
                 terms.Add(term);
+            if (!languages.Contains(language))
+                languages.Add(language);
             texts[(term, language)] = text;
         }
     }
@@ -23,6 +27,9 @@ public sealed class TermTable
 
     /// <summary>Every term, in the order of its source.</summary>
     public IReadOnlyList<string> Terms => terms;
+
+    /// <summary>Every language that has a text, in the order of its source.</summary>
+    public IReadOnlyList<string> Languages => languages;
 
     private IEnumerable<(string, string, string)> Entries => texts.Select(text => (text.Key.Term, text.Key.Language, text.Value));
 
@@ -36,6 +43,10 @@ public sealed class TermTable
     /// <summary>Reads a spreadsheet: "Key" and the language codes, then a row for each whole term.</summary>
     public static TermTable FromCsv(string content)
     {
+        // A spreadsheet program set for a region that writes decimal commas saves its CSV with semicolons.
+        if ((new StringReader(content).ReadLine() ?? "").Replace("\"", "").StartsWith("Key;", StringComparison.Ordinal))
+            throw new FormatException("The cells must be separated by commas, and this sheet separates them with semicolons.");
+
         using var csv = CsvDataReader.Create(new StringReader(content), new() { HasHeaders = false, Delimiter = ',' });
         List<string[]> rows = [];
         while (csv.Read())
@@ -47,6 +58,10 @@ public sealed class TermTable
     public static TermTable Merge(params IEnumerable<TermTable> tables) => new(tables.SelectMany(table => table.Entries));
 
     public string? Find(string term, string language) => texts.GetValueOrDefault((term, language));
+
+    /// <summary>A text with nothing to see, such as spaces or empty markup, leaves the term to the other tables.</summary>
+    private static bool Shows(string text) =>
+        !string.IsNullOrWhiteSpace(text.Contains('<') ? string.Concat(RichText.Parse(text).Select(run => run.Text)) : text);
 
     private static TermTable FromRows(List<string[]> rows, string prefix)
     {

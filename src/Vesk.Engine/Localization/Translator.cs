@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vesk.Engine.Localization;
 
 /// <summary>A spreadsheet of terms that is published as CSV. The launcher provides one if it is given an address.</summary>
@@ -49,24 +51,76 @@ public sealed class Translator
     /// <summary>A term without a text stands for itself, so that the gap is seen.</summary>
     public string Translate(string term) => Find(term) ?? term;
 
-    /// <summary>Lays the spreadsheet's texts over the shipped ones. A failure is logged and changes nothing.</summary>
+    /// <summary>
+    /// Lays the spreadsheet's texts over the shipped ones, and logs how many it changed. A failure is logged and changes
+    /// nothing.
+    /// </summary>
     public async Task ImportAsync()
     {
         if (app.Optional<TermSpreadsheet>() is not { } sheet)
             return;
 
+        TermTable texts;
         try
         {
             using var client = new HttpClient(sheet.Handler, disposeHandler: false);
             client.MaxResponseContentBufferSize = LargestSpreadsheet;
-            imported = TermTable.Merge(Table, TermTable.FromCsv(await client.GetStringAsync(sheet.Address)));
+            texts = TermTable.FromCsv(Utf8(await client.GetByteArrayAsync(sheet.Address)));
         }
         catch (Exception failure)
         {
             Log.Warning($"The terms could not be imported from {sheet.Address.Host}: {failure.Message}");
             return;
         }
+
+        var shipped = Table;
+        var known = shipped.Terms.ToHashSet();
+        var changed = texts.Terms.Where(known.Contains).Sum(term =>
+            shipped.Languages.Count(language => texts.Find(term, language) is { } text && text != shipped.Find(term, language)));
+        var unknown = texts.Terms.Count(term => !known.Contains(term));
+        imported = TermTable.Merge(shipped, texts);
+
+        if (changed == 0)
+            Log.Warning($"The terms from {sheet.Address.Host} change nothing: {WhyNothing(shipped, texts, known)}.");
+        else
+            Log.Info($"The terms from {sheet.Address.Host} change {changed} {(changed == 1 ? "text" : "texts")}" + unknown switch
+            {
+                0 => ".",
+                1 => "; 1 of its keys matches none of the shipped ones.",
+                _ => $"; {unknown} of its keys match none of the shipped ones.",
+            });
         Apply();
+    }
+
+    /// <summary>
+    /// A sheet in any other encoding is refused rather than shown with boxes for its accents, whatever the reply says it is.
+    /// The byte-order mark that spreadsheet programs write in front of UTF-8 is no text.
+    /// </summary>
+    private static string Utf8(byte[] body)
+    {
+        var text = body.AsSpan();
+        if (text.StartsWith(Encoding.UTF8.Preamble))
+            text = text[Encoding.UTF8.Preamble.Length..];
+        try
+        {
+            return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(text);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new FormatException("The sheet is not in UTF-8, and should be saved as UTF-8.");
+        }
+    }
+
+    private static string WhyNothing(TermTable shipped, TermTable texts, HashSet<string> known)
+    {
+        if (texts.Terms.Count == 0)
+            return "it holds no text";
+        if (!texts.Languages.Any(shipped.Languages.Contains))
+            return $"its language codes ({string.Join(", ", texts.Languages)}) match none of the shipped ones " +
+                $"({string.Join(", ", shipped.Languages)})";
+        if (!texts.Terms.Any(known.Contains))
+            return $"none of its keys matches a shipped one; they are written Table/Key, such as {shipped.Terms[0]}";
+        return "its texts for the shipped keys and languages are the same as the shipped ones";
     }
 
     private void ApplyFirstLanguage()

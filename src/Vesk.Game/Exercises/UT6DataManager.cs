@@ -43,9 +43,10 @@ public sealed class UT6DataManager : Component
             ? GetEjercicios()
             : new(GetEjercicios().Where(exercise => Matches(Statement(exercise.Key)) || Matches(Decimal(exercise.Key + 1))));
 
-        // A statement keeps a number with its unit by a space that does not break, which nobody types.
+        // A statement keeps a number with its unit by a space that does not break, which nobody types. Case is folded alike
+        // in every region, so that the same words find the same exercises on every machine.
         bool Matches(string text) =>
-            text.Replace('\u00A0', ' ').ToLower(CultureInfo.CurrentCulture).Contains(filter.ToLower(CultureInfo.CurrentCulture));
+            text.Replace('\u00A0', ' ').ToLowerInvariant().Contains(filter.ToLowerInvariant(), StringComparison.Ordinal);
     }
 
     protected override void OnFirstFrame() => Translator.Current.Localized += LoadTableData;

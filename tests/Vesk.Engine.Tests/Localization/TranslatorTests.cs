@@ -1,6 +1,8 @@
 using System.Net;
+using System.Text;
 using Vesk.Engine.Localization;
 using Vesk.Engine.UI;
+using static System.Net.HttpStatusCode;
 
 namespace Vesk.Engine.Tests.Localization;
 
@@ -46,24 +48,49 @@ public sealed class TranslatorTests : IDisposable
         }
     }
 
+    private const string Applied = "Info: The terms from school.test change ";
+    private const string Unchanged = "Warning: The terms from school.test change nothing: ";
+    private const string Refused = "Warning: The terms could not be imported from school.test: ";
+
     [Theory]
-    [InlineData(HttpStatusCode.OK, "Key,en,es\nMenu/Play,Go,\"¡Sí, \"\"ya\"\"!\"\n", "¡Sí, \"ya\"!")]
-    [InlineData(HttpStatusCode.OK, "<html>Sign in</html>", "Jugar")]
-    [InlineData(HttpStatusCode.OK, "Key,en,es\nMenu/Play,Go,Ya\nMenu/Help,a,b,c\n", "Jugar")]
-    [InlineData(HttpStatusCode.NotFound, "", "Jugar")]
-    public void AnImportChangesTextsOnlyIfAllOfItIsSound(HttpStatusCode status, string body, string shown)
+    [InlineData(OK, "Key,en,es\nMenu/Play,Go,\"¡Sí, \"\"ya\"\"!\"\n", "¡Sí, \"ya\"!", Applied + "2 texts.")]
+    [InlineData(OK, "\uFEFFKey,en,es\r\nMenu/Play,Go,Ya\r\n", "Ya", Applied + "2 texts.")]
+    [InlineData(OK, "Key,en,es\nMenu/Play,Go,   \n", "Jugar", Applied + "1 text.")]
+    [InlineData(OK, "Key,en,es\nMenu/Play,Go,\"\r\n\"\n", "Jugar", Applied + "1 text.")]
+    [InlineData(OK, "Key,en,es\nMenu/Play,Go,<b></b>\n", "Jugar", Applied + "1 text.")]
+    [InlineData(OK, "Key,en,es\nMenu/Play,Go,Ya\nMenu/Plays,Go,Ya\n", "Ya",
+        Applied + "2 texts; 1 of its keys matches none of the shipped ones.", "Menu/Plays")]
+    [InlineData(OK, "Key,EN,ES\nMenu/Play,Go,Ya\n", "Jugar",
+        Unchanged + "its language codes (EN, ES) match none of the shipped ones (en, es).")]
+    [InlineData(OK, "Key,en,es\nPlay,Go,Ya\n", "Jugar",
+        Unchanged + "none of its keys matches a shipped one; they are written Table/Key, such as Menu/Play.", "Play")]
+    [InlineData(OK, "Key,en,es\nMenu/Play,Play,Jugar\nMenu/Help,, \n", "Jugar",
+        Unchanged + "its texts for the shipped keys and languages are the same as the shipped ones.")]
+    [InlineData(OK, "<html>Sign in</html>", "Jugar", Refused + "The first row must be 'Key' followed by the language codes.")]
+    [InlineData(OK, "Key;en;es\nMenu/Play;Go;Ya\n", "Jugar",
+        Refused + "The cells must be separated by commas, and this sheet separates them with semicolons.")]
+    [InlineData(OK, "\"Key\";\"en\";\"es\"\n\"Menu/Play\";\"Go\";\"Ya\"\n", "Jugar",
+        Refused + "The cells must be separated by commas")]
+    [InlineData(OK, "Key,en,es\nMenu/Play,Go,Sí\n", "Jugar",
+        Refused + "The sheet is not in UTF-8, and should be saved as UTF-8.", "", "iso-8859-1")]
+    [InlineData(OK, "Key,en,es\nMenu/Play,Go,Ya\nMenu/Help,a,b,c\n", "Jugar", Refused + "The row of 'Menu/Help' has more cells")]
+    [InlineData(NotFound, "", "Jugar", Refused)]
+    public void AnImportChangesTextsOnlyIfAllOfItIsSound(
+        HttpStatusCode status, string body, string shown, string logged, string added = "", string charset = "utf-8")
     {
-        app.App.Provide(new TermSpreadsheet(new Uri("https://school.test/terms.csv"), new Reply(status, body)));
+        app.App.Provide(new TermSpreadsheet(new Uri("https://school.test/terms.csv"), new Reply(status, body, charset)));
         var import = app.Read(translator.ImportAsync);
         world.Until(() => import.IsCompleted);
 
-        Assert.Equal((shown, shown == "Jugar"), (label.Text, app.HasLogged("could not be imported")));
-        Assert.Equal(["Menu/Play", "Menu/Help"], translator.Terms);
+        Assert.Equal(shown, label.Text);
+        Assert.Contains(logged, Assert.Single(app.Log, entry => entry.Message.Contains("school.test")).ToString());
+        Assert.Equal(["Menu/Play", "Menu/Help", .. added.Split(',', StringSplitOptions.RemoveEmptyEntries)], translator.Terms);
     }
 
-    private sealed class Reply(HttpStatusCode status, string body) : HttpMessageHandler
+    /// <summary>Sends the body in the character set that it declares.</summary>
+    private sealed class Reply(HttpStatusCode status, string body, string charset) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
-            Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body) });
+            Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body, Encoding.GetEncoding(charset)) });
     }
 }

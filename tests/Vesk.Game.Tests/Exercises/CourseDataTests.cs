@@ -109,6 +109,32 @@ public sealed class CourseDataTests : IDisposable
         Assert.Equal([id], game.Read(() => course.FilterExercise(filter)).Keys);
     }
 
+    [Theory]
+    [InlineData("tr-TR")]
+    [InlineData("es-ES")]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public void The_filter_finds_the_same_exercises_in_every_region(string region)
+    {
+        // In Turkish a capital I is the capital of a dotless i.
+        var (culture, uiCulture) = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(region);
+        try
+        {
+            AddTerms("Ejercicios", "3\tCOPD: Venturi mask\n4\tInhaler with a spacer\n13\tA metered-dose INHALER");
+            Load(string.Join('\n', "header", Exercise.Replace("ej4", "ej3"), Exercise, Exercise.Replace("ej4", "ej13")));
+
+            string[] searches = ["INHALER", "inhaler", "Inhaler", "4"];
+            Assert.Equal(
+                [[4, 13], [4, 13], [4, 13], [3, 13]],
+                searches.Select(search => game.Read(() => course.FilterExercise(search)).Keys.ToArray()));
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = (culture, uiCulture);
+        }
+    }
+
     private void Load(string exercises)
     {
         course.tablaEjercicios = new TableText("Steps.tsv", exercises);
