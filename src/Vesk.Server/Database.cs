@@ -28,6 +28,8 @@ public sealed class Database : IDisposable
     // backup taken before anyone has signed in honours the same tokens as the file it came from.
     private static readonly string[] KeyPurposes = ["tokens", "user codes"];
 
+    private const string NewStamp = "lower(hex(randomblob(16)))";
+
     private readonly SqliteConnection connection;
     private readonly Lock gate = new();
 
@@ -80,6 +82,14 @@ public sealed class Database : IDisposable
             ? key
             : throw new ArgumentException($"The database holds no key for {purpose}.", nameof(purpose));
 
+    /// <summary>
+    /// Gives an account the stamp that the open would have given it, unless it has one by now, and returns the stamp that
+    /// it holds; null if there is no such account.
+    /// </summary>
+    public string? StampOf(long userId) => Query(
+        $"UPDATE users SET stamp = coalesce(stamp, {NewStamp}) WHERE id = $1 RETURNING stamp", row => row.GetString(0), userId)
+        .SingleOrDefault();
+
     public void Dispose() => connection.Dispose();
 
     /// <summary>
@@ -114,7 +124,7 @@ public sealed class Database : IDisposable
         Execute("BEGIN IMMEDIATE");
         if (!HasStampColumn())
             Execute("ALTER TABLE users ADD COLUMN stamp TEXT");
-        Execute("UPDATE users SET stamp = lower(hex(randomblob(16))) WHERE stamp IS NULL");
+        Execute($"UPDATE users SET stamp = {NewStamp} WHERE stamp IS NULL");
         Execute("COMMIT");
 
         bool NeedsStamps() => !HasStampColumn() || Query("SELECT 1 FROM users WHERE stamp IS NULL LIMIT 1", _ => true).Count > 0;

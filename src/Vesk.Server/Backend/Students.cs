@@ -12,6 +12,9 @@ public sealed class Students
     private const int CodeLength = 14;
     private const int MaxNameLength = 40;
 
+    // Line breaks that are not control characters.
+    private const char LineSeparator = '\u2028', ParagraphSeparator = '\u2029';
+
     private readonly Database database;
     private readonly byte[] salt;
 
@@ -34,7 +37,7 @@ public sealed class Students
     {
         // A lobby's start roster joins names with slashes.
         Refusals.Require(
-            Refusals.IsLine(name, MaxNameLength) && !name.Contains('/'),
+            Refusals.IsLine(name, MaxNameLength) && !name.Any(letter => letter is '/' or LineSeparator or ParagraphSeparator),
             $"A name has 1 to {MaxNameLength} characters, and no slash, tab, line break or other control character.");
 
         var code = Secrets.NewCode(CodeLength);
@@ -49,14 +52,22 @@ public sealed class Students
 
     public Student? WithId(long id) => demos.Values.FirstOrDefault(demo => demo.Id == id) ?? Find("NOT is_demo AND id = $1", id);
 
-    private Student? Find(string condition, object value) => database.Query(
-        $"SELECT id, name, exercises, stamp FROM users WHERE {condition}",
-        row => new Student(
-            row.GetInt64(0),
-            row.GetString(1),
-            row[2] is string ids ? JsonSerializer.Deserialize<int[]>(ids) : null,
-            row.GetString(3)),
-        value).SingleOrDefault();
+    private Student? Find(string condition, object value)
+    {
+        var found = database.Query(
+            $"SELECT id, name, exercises, stamp FROM users WHERE {condition}",
+            row => (
+                Id: row.GetInt64(0),
+                Name: row.GetString(1),
+                Exercises: row[2] is string ids ? JsonSerializer.Deserialize<int[]>(ids) : null,
+                Stamp: row[3] as string),
+            value);
+
+        // An account that an older build added while the services run has no stamp until one is first needed, here.
+        return found is [var account] && (account.Stamp ?? database.StampOf(account.Id)) is { } stamp
+            ? new Student(account.Id, account.Name, account.Exercises, stamp)
+            : null;
+    }
 
     private byte[] Hash(string code) => HMACSHA256.HashData(salt, Encoding.UTF8.GetBytes(code.Trim().ToUpperInvariant()));
 }

@@ -38,9 +38,10 @@ public sealed class BackendTests : IDisposable
         Assert.DoesNotContain(code, File.ReadAllText(folder.File("vesk.db")), StringComparison.OrdinalIgnoreCase);
         Assert.Equal((1, "There is already a user named o'neil."), Run("add-user", "o'neil"));
         Assert.Equal(1, Run("add-user", "a/b").ExitCode);
-        Assert.Equal(
-            (1, "A name has 1 to 40 characters, and no slash, tab, line break or other control character."),
-            Run("add-user", "Ana\tRuiz"));
+        foreach (var name in (string[])["Ana\tRuiz", "Ana\u2028Ruiz", "Ana\u2029Ruiz"])
+            Assert.Equal(
+                (1, "A name has 1 to 40 characters, and no slash, tab, line break or other control character."),
+                Run("add-user", name));
     }
 
     [Fact]
@@ -99,9 +100,10 @@ public sealed class BackendTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ALTER TABLE users DROP COLUMN stamp")]
-    [InlineData("UPDATE users SET stamp = NULL WHERE name = 'Ana'")] // an account that an older build added
-    public async Task A_file_from_before_accounts_had_stamps_keeps_its_accounts_and_grades(string olderBuild)
+    [InlineData("ALTER TABLE users DROP COLUMN stamp", false)]
+    [InlineData("UPDATE users SET stamp = NULL WHERE name = 'Ana'", false)] // an account that an older build added
+    [InlineData("UPDATE users SET stamp = NULL WHERE name = 'Ana'", true)] // ... while the services run
+    public async Task A_file_from_before_accounts_had_stamps_keeps_its_accounts_and_grades(string olderBuild, bool running)
     {
         var code = Run("add-user", "Ana").Output;
         string earlierBearer;
@@ -110,18 +112,25 @@ public sealed class BackendTests : IDisposable
             Assert.Equal(OK, await Submit(campus, await Bearer(campus, code), Record));
             earlierBearer = "Bearer " + campus.Get<Tokens>().Issue("student", "1");
         }
-        using (var file = new SqliteConnection($"Data Source={folder.File("vesk.db")};Pooling=false"))
+        if (!running)
+            ActAsTheOlderBuild();
+        using var upgraded = new Campus(OnDisk);
+        upgraded.Get<Students>(); // the store opens, as at a server's start
+        if (running)
+            ActAsTheOlderBuild();
+
+        Assert.Equal(Unauthorized, await Submit(upgraded, earlierBearer, Record));
+        Assert.Equal(OK, await Submit(upgraded, await Bearer(upgraded, code), Record));
+        Assert.Equal(["Ana", "Ana"], upgraded.Get<GradeBook>().All().Select(grade => grade.Student));
+
+        void ActAsTheOlderBuild()
         {
+            using var file = new SqliteConnection($"Data Source={folder.File("vesk.db")};Pooling=false");
             file.Open();
             using var change = file.CreateCommand();
             change.CommandText = olderBuild;
             change.ExecuteNonQuery();
         }
-
-        using var upgraded = new Campus(OnDisk);
-        Assert.Equal(Unauthorized, await Submit(upgraded, earlierBearer, Record));
-        Assert.Equal(OK, await Submit(upgraded, await Bearer(upgraded, code), Record));
-        Assert.Equal(["Ana", "Ana"], upgraded.Get<GradeBook>().All().Select(grade => grade.Student));
     }
 
     [Theory]
