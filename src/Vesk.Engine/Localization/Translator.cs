@@ -11,6 +11,9 @@ public sealed class Translator
     private const string FallbackLanguage = "en";
     private const int LargestSpreadsheet = 8 << 20;
 
+    // So that a long sheet with many stray keys still reports in one line.
+    private const int UnknownKeysNamed = 5;
+
     private static readonly AppSlot<Translator> slot = new(app => new Translator(app));
 
     private readonly Application app;
@@ -77,18 +80,13 @@ public sealed class Translator
         var known = shipped.Terms.ToHashSet();
         var changed = texts.Terms.Where(known.Contains).Sum(term =>
             shipped.Languages.Count(language => texts.Find(term, language) is { } text && text != shipped.Find(term, language)));
-        var unknown = texts.Terms.Count(term => !known.Contains(term));
+        var unknown = texts.Terms.Where(term => !known.Contains(term)).ToList();
         imported = TermTable.Merge(shipped, texts);
 
         if (changed == 0)
             Log.Warning($"The terms from {sheet.Address.Host} change nothing: {WhyNothing(shipped, texts, known)}.");
         else
-            Log.Info($"The terms from {sheet.Address.Host} change {changed} {(changed == 1 ? "text" : "texts")}" + unknown switch
-            {
-                0 => ".",
-                1 => "; 1 of its keys matches none of the shipped ones.",
-                _ => $"; {unknown} of its keys match none of the shipped ones.",
-            });
+            Log.Info($"The terms from {sheet.Address.Host} change {changed} {(changed == 1 ? "text" : "texts")}{Unknown(unknown)}.");
         Apply();
     }
 
@@ -101,14 +99,32 @@ public sealed class Translator
         var text = body.AsSpan();
         if (text.StartsWith(Encoding.UTF8.Preamble))
             text = text[Encoding.UTF8.Preamble.Length..];
+
+        // Plain ASCII saved as UTF-16 without its mark passes as UTF-8, with a zero byte beside every letter.
+        if (text.Contains((byte)0))
+            throw NotUtf8();
         try
         {
             return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(text);
         }
         catch (DecoderFallbackException)
         {
-            throw new FormatException("The sheet is not in UTF-8, and should be saved as UTF-8.");
+            throw NotUtf8();
         }
+
+        static FormatException NotUtf8() => new("The sheet is not in UTF-8, and should be saved as UTF-8.");
+    }
+
+    /// <summary>The keys that match none of the shipped ones, as a teacher would look them up in the sheet.</summary>
+    private static string Unknown(List<string> keys)
+    {
+        if (keys.Count == 0)
+            return "";
+        var named = string.Join(", ", keys.Take(UnknownKeysNamed).Select(key => $"'{key.ReplaceLineEndings(@"\n")}'"));
+        var rest = keys.Count > UnknownKeysNamed ? $" and {keys.Count - UnknownKeysNamed} more" : "";
+        return keys.Count == 1
+            ? $"; 1 of its keys matches none of the shipped ones: {named}"
+            : $"; {keys.Count} of its keys match none of the shipped ones: {named}{rest}";
     }
 
     private static string WhyNothing(TermTable shipped, TermTable texts, HashSet<string> known)

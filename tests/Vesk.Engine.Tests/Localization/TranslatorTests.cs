@@ -59,7 +59,10 @@ public sealed class TranslatorTests : IDisposable
     [InlineData(OK, "Key,en,es\nMenu/Play,Go,\"\r\n\"\n", "Jugar", Applied + "1 text.")]
     [InlineData(OK, "Key,en,es\nMenu/Play,Go,<b></b>\n", "Jugar", Applied + "1 text.")]
     [InlineData(OK, "Key,en,es\nMenu/Play,Go,Ya\nMenu/Plays,Go,Ya\n", "Ya",
-        Applied + "2 texts; 1 of its keys matches none of the shipped ones.", "Menu/Plays")]
+        Applied + "2 texts; 1 of its keys matches none of the shipped ones: 'Menu/Plays'.", "Menu/Plays")]
+    [InlineData(OK, "Key,en,es\nMenu/Play,Go,Ya\nA/1,x,\nA/2 ,x,\nA/3,x,\nA/4,x,\n\"A/\n5\",x,\nA/6,x,\nA/7,x,\n", "Ya",
+        Applied + "2 texts; 7 of its keys match none of the shipped ones: 'A/1', 'A/2 ', 'A/3', 'A/4', 'A/\\n5' and 2 more.",
+        "A/1,A/2 ,A/3,A/4,A/\n5,A/6,A/7")]
     [InlineData(OK, "Key,EN,ES\nMenu/Play,Go,Ya\n", "Jugar",
         Unchanged + "its language codes (EN, ES) match none of the shipped ones (en, es).")]
     [InlineData(OK, "Key,en,es\nPlay,Go,Ya\n", "Jugar",
@@ -73,6 +76,8 @@ public sealed class TranslatorTests : IDisposable
         Refused + "The cells must be separated by commas")]
     [InlineData(OK, "Key,en,es\nMenu/Play,Go,Sí\n", "Jugar",
         Refused + "The sheet is not in UTF-8, and should be saved as UTF-8.", "", "iso-8859-1")]
+    [InlineData(OK, "Key,en,es\nMenu/Play,Go,Ya\n", "Jugar",
+        Refused + "The sheet is not in UTF-8, and should be saved as UTF-8.", "", "utf-16")]
     [InlineData(OK, "Key,en,es\nMenu/Play,Go,Ya\nMenu/Help,a,b,c\n", "Jugar", Refused + "The row of 'Menu/Help' has more cells")]
     [InlineData(NotFound, "", "Jugar", Refused)]
     public void AnImportChangesTextsOnlyIfAllOfItIsSound(
